@@ -1,0 +1,1 @@
+namespace Marrowvale; internal static class Placeholder {}

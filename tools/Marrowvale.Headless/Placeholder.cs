@@ -1,0 +1,1 @@
+namespace Marrowvale.Headless; internal static class Placeholder {}
