@@ -1,3 +1,0 @@
-namespace Marrowvale;
-
-internal static class Placeholder { }
