@@ -72,21 +72,18 @@ internal static class SaveDatabase
                 names.Add(reader.GetString(0));
             if (names.Count == 0)
                 return "the save table is missing";
-            if (!names.SetEquals(["key", "value", "kind"]))
+            if (!names.SetEquals(["key", "value"]))
                 return "the save table has other columns: " + string.Join(", ", names.Order(StringComparer.Ordinal));
         }
         return null;
     }
 
     /// <summary>
-    /// Texts and integers share the table; <c>kind</c> tells them apart (0 text, 1 integer in decimal), so that an
-    /// integer read as text, or a text of digits read as an integer, gives the default.
+    /// Texts and integers share the table. The value column has no declared type, so SQLite keeps each value's own
+    /// storage class: an integer read as text, or a text of digits read as an integer, gives the default.
     /// </summary>
     public static void CreateSchema(SqliteConnection connection) =>
-        Execute(
-            connection,
-            "CREATE TABLE save (key TEXT PRIMARY KEY, value TEXT, kind INTEGER NOT NULL DEFAULT 0) WITHOUT ROWID"
-        );
+        Execute(connection, "CREATE TABLE save (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
 
     /// <summary>
     /// Copies a whole database through SQLite's backup API into <paramref name="target"/>: first into a temporary

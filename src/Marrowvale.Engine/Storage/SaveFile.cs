@@ -104,8 +104,10 @@ public sealed partial class SaveFile : IDisposable
             command.Parameters["$key"].Value = key;
             if (entry is { } e)
             {
-                upsert.Parameters["$value"].Value = e.Value;
-                upsert.Parameters["$kind"].Value = e.Kind;
+                upsert.Parameters["$value"].Value =
+                    e.Kind == IntKind
+                        ? long.Parse(e.Value, System.Globalization.CultureInfo.InvariantCulture)
+                        : e.Value;
             }
             Run(command, transaction);
         }
@@ -147,19 +149,17 @@ public sealed partial class SaveFile : IDisposable
         if (!reader.Read())
             return false;
         value = reader.IsDBNull(0) ? "" : reader.GetString(0);
-        kind = reader.GetInt32(1);
+        kind = reader.GetString(1) == "integer" ? IntKind : TextKind;
         return true;
     }
 
     void PrepareCommands()
     {
-        select = Command("SELECT value, kind FROM save WHERE key = $key", "$key");
+        select = Command("SELECT value, typeof(value) FROM save WHERE key = $key", "$key");
         upsert = Command(
-            "INSERT INTO save (key, value, kind) VALUES ($key, $value, $kind) "
-                + "ON CONFLICT (key) DO UPDATE SET value = excluded.value, kind = excluded.kind",
+            "INSERT INTO save (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
             "$key",
-            "$value",
-            "$kind"
+            "$value"
         );
         delete = Command("DELETE FROM save WHERE key = $key", "$key");
         clear = Command("DELETE FROM save");
