@@ -8,10 +8,10 @@ public static class Inv
     public static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     /// <summary>A cell or saved text as a 32-bit integer; 0 when it is not one.</summary>
-    public static int Int(string? s) =>
-        int.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out var v) ? v
-        : double.TryParse(s?.Trim(), NumberStyles.Float, Culture, out var d) && d is >= int.MinValue and <= int.MaxValue ? (int)d
-        : 0;
+    public static int Int(string? s) => int.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out var v) ? v : 0;
+
+    /// <summary>Whether the text is a 32-bit integer.</summary>
+    public static bool IsInt(string? s) => int.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out _);
 
     public static long Long(string? s) =>
         long.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out var v) ? v : 0;

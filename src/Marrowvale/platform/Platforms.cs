@@ -1,0 +1,54 @@
+using Marrowvale;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Hosting;
+
+namespace Corvane;
+
+/// <summary>The platform tests and the one way to call the host application.</summary>
+public sealed class Platforms : Component, IHostMessageReceiver
+{
+    public const string HostClass = "com.tallowfinch.marrowvale.AdsClass";
+
+    sealed class State
+    {
+        public bool bound;
+    }
+
+    static IHostApplication? Host => World.Current.Service<IHostApplication>();
+
+    /// <summary>True when a host application runs beside the game, as on the phone.</summary>
+    public static bool isAndroid() => Host != null;
+
+    public static bool isIos() => false;
+
+    /// <summary>Calls a static method of the host class; does nothing where there is no host.</summary>
+    public static void CallJava(string methodName, params string[] args)
+    {
+        ShowLog.Log("CallJava", methodName);
+        var host = Host;
+        if (host == null)
+            return;
+        var s = World.State<State>();
+        if (!s.bound)
+        {
+            s.bound = true;
+            host.CallOnStaticField(HostClass, "instance", "Init");
+        }
+        host.CallStatic(HostClass, methodName, args);
+    }
+
+    /// <summary>The host's status-bar height message.</summary>
+    public static void setStauteHeight(string height)
+    {
+        GlobalManager.stateHeight = Inv.Int(height);
+        ShowLog.Log("setStauteHeight", GlobalManager.stateHeight.ToString(Inv.Culture));
+    }
+
+    public bool OnHostMessage(string method, string argument)
+    {
+        if (method != nameof(setStauteHeight))
+            return false;
+        setStauteHeight(argument);
+        return true;
+    }
+}
