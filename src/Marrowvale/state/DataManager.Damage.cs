@@ -5,7 +5,7 @@ namespace Marrowvale;
 
 // Damage, recovery and what the player is told. The file layer sets a damaged file aside and goes on from the last
 // good copy or an empty save; the store turns that into one notice for the player, drops the queue (its values came
-// from the damaged reading) and has the managers read their records again.
+// from the damaged reading) and, on the next queue tick, has the managers read their records again.
 public sealed partial class DataManager
 {
     public const string DamagedRestoredText = "存档已损坏，已从最近的完好存档恢复。";
@@ -80,6 +80,8 @@ public sealed partial class DataManager
         var reason = $"unreadable record {getKey(key)}" + (why is null ? "" : ": " + why);
         ShowLog.LogColor("存档记录无法读取", ShowLog.ColorPurple, reason);
         NoteOpen(Disk.ReportDamaged(reason));
+        if (Exists)
+            Inst.DropQueue();
         S.ReloadPending = true;
     }
 
@@ -105,11 +107,15 @@ public sealed partial class DataManager
         return false;
     }
 
+    /// <summary>
+    /// Records queued since the report are live objects of the old load, which the managers now replace, so they go;
+    /// texts queued since were made against the restored save and stay (a jade credit among them).
+    /// </summary>
     static void Reload()
     {
         S.ReloadPending = false;
         if (Exists)
-            Inst.DropQueue();
+            Inst.DropRecords();
         S.Reloaded?.Invoke();
     }
 

@@ -128,7 +128,7 @@ public sealed partial class DataManager : SingletonMono<DataManager>
         string text;
         try
         {
-            text = entry.Type == SaveDataType.STRING ? (string)entry.Value : SaveJson.Write(entry.Value);
+            text = entry.Type == SaveDataType.STRING ? Inv.Str(entry.Value) : SaveJson.Write(entry.Value);
         }
         catch (Exception e)
             when (e is NotSupportedException or InvalidOperationException or System.Text.Json.JsonException)
@@ -144,6 +144,13 @@ public sealed partial class DataManager : SingletonMono<DataManager>
     {
         dicData.Clear();
         listDataS.Clear();
+    }
+
+    void DropRecords()
+    {
+        listDataS.RemoveAll(key => dicData[key].Type == SaveDataType.OBJECT);
+        foreach (var key in dicData.Where(e => e.Value.Type == SaveDataType.OBJECT).Select(e => e.Key).ToList())
+            dicData.Remove(key);
     }
 
     static bool QueueIsEmpty => !Exists || Inst.listDataS.Count == 0;
