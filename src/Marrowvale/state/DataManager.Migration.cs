@@ -54,7 +54,7 @@ public sealed partial class DataManager
         var full = getKey(DataKey.HAS_ADD_RECHARGE_JADE);
         var text =
             Exists && Inst.dicData.TryGetValue(full, out var queued)
-                ? (string)queued.Value
+                ? Inv.Str(queued.Value)
                 : GetString(DataKey.HAS_ADD_RECHARGE_JADE);
         if (!TryParseTotal(text, out var total))
         {
