@@ -102,7 +102,7 @@ public sealed class Lang : SingletonMono<Lang>
 
     public override void Init() => LoadData();
 
-    public override void LoadData() => SetLanguage((LangSettings)Inv.Int(DataManager.Inst.GetString(DataKey.language)));
+    public override void LoadData() => SetLanguage((LangSettings)Inv.Int(DataManager.GetString(DataKey.LANGUAGE)));
 
     public static LangSettings GetLanguage() => S.settingLanguage;
 
@@ -111,7 +111,7 @@ public sealed class Lang : SingletonMono<Lang>
     public static void SetLanguage(LangSettings setting)
     {
         var s = S;
-        DataManager.Inst.SaveString(DataKey.language, ((int)setting).ToString(Inv.Culture));
+        DataManager.SetString(DataKey.LANGUAGE, ((int)setting).ToString(Inv.Culture), SaveDataType.STRING);
         s.settingLanguage = setting;
         s.cacheDict.Clear();
         s.tableFetched = true;

@@ -21,11 +21,11 @@ public sealed class SoundManager : SingletonMono<SoundManager>
 
     public bool soundEnable
     {
-        get => StringUtils.isNull(soundEnableString ??= DataManager.Inst.GetString(DataKey.set_sound_status));
+        get => StringUtils.isNull(soundEnableString ??= DataManager.GetString(DataKey.SET_SOUND_STATUS));
         set
         {
             soundEnableString = value ? "0" : "1";
-            DataManager.Inst.SaveString(DataKey.set_sound_status, soundEnableString);
+            DataManager.SetString(DataKey.SET_SOUND_STATUS, soundEnableString, SaveDataType.STRING);
             if (!value)
                 StopSound();
         }
@@ -33,11 +33,11 @@ public sealed class SoundManager : SingletonMono<SoundManager>
 
     public bool musicEnable
     {
-        get => StringUtils.isNull(musicEnableString ??= DataManager.Inst.GetString(DataKey.set_music_status));
+        get => StringUtils.isNull(musicEnableString ??= DataManager.GetString(DataKey.SET_MUSIC_STATUS));
         set
         {
             musicEnableString = value ? "0" : "1";
-            DataManager.Inst.SaveString(DataKey.set_music_status, musicEnableString);
+            DataManager.SetString(DataKey.SET_MUSIC_STATUS, musicEnableString, SaveDataType.STRING);
         }
     }
 

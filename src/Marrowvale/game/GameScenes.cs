@@ -9,9 +9,9 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.Scenes.Register(Scenes.SCENE_WELCOME, BuildWelcome);
-        world.Scenes.Register(Scenes.SCENE_LOGIN, BuildUIRoot);
-        world.Scenes.Register(Scenes.SCENE_MAIN, BuildUIRoot);
-        world.Scenes.Register(Scenes.SCENE_GAME, BuildUIRoot);
+        world.Scenes.Register(Scenes.SCENE_LOGIN, () => BuildUIRoot());
+        world.Scenes.Register(Scenes.SCENE_MAIN, () => BuildUIRoot());
+        world.Scenes.Register(Scenes.SCENE_GAME, () => BuildUIRoot());
     }
 
     static void BuildWelcome()

@@ -61,8 +61,7 @@ public sealed class GlobalManager : SingletonMono<GlobalManager>
     /// <summary>Loads the device user id, or makes and stores a new one.</summary>
     public void createUserId()
     {
-        var file = DataManager.Inst;
-        var id = file.HasRawKey(UserIdKey) ? file.GetRawString(UserIdKey) : "";
+        var id = DataManager.HasKeyUnprefixed(UserIdKey) ? DataManager.GetStringUnprefixed(UserIdKey) : "";
         ShowLog.Log("--------createUserId------------");
         ShowLog.Log("--id = " + id);
         if (!string.IsNullOrEmpty(id))
@@ -71,7 +70,7 @@ public sealed class GlobalManager : SingletonMono<GlobalManager>
             return;
         }
         id = TimeUtils.getNowDateString() + World.Dice.Range(10000, 9999999).ToString(Inv.Culture);
-        file.SetRawStringNow(UserIdKey, id);
+        DataManager.SetStringUnprefixed(UserIdKey, id);
         ShowLog.Log("-000-id = " + id);
         NATIVE_CONFIG.uid = id;
     }
