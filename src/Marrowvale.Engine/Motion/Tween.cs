@@ -26,7 +26,7 @@ public enum TweenKind
 /// silently, without its completion, when it is killed or when the node it belongs to is destroyed. Settings take
 /// effect only before the tween has started.
 /// </summary>
-public abstract class Tween
+public abstract partial class Tween
 {
     const double Epsilon = 1e-5;
 
@@ -85,59 +85,6 @@ public abstract class Tween
 
     internal bool TargetGone =>
         (Owner != null && Owner.IsDestroyed) || (TargetComponent != null && !TargetComponent.Alive);
-
-    public Tween SetEase(Ease ease)
-    {
-        Ease = ease;
-        return this;
-    }
-
-    public Tween SetDelay(float seconds)
-    {
-        Delay = Math.Max(0f, seconds);
-        return this;
-    }
-
-    /// <summary>Plays <paramref name="count"/> passes (-1: endlessly), each restarting or going back and forth.</summary>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
-    {
-        Loops = count < 0 ? -1 : Math.Max(1, count);
-        LoopType = type;
-        return this;
-    }
-
-    public Tween SetRelative(bool relative = true)
-    {
-        IsRelative = relative;
-        return this;
-    }
-
-    public Tween SetUnscaledTime(bool unscaled = true)
-    {
-        UnscaledTime = unscaled;
-        return this;
-    }
-
-    /// <summary>Ties the tween to a node: once the node is destroyed the tween ends without completing.</summary>
-    public Tween SetOwner(Node? owner)
-    {
-        Owner = owner;
-        return this;
-    }
-
-    /// <summary>Called once when the last pass ends, or on <see cref="Kill"/> with completion.</summary>
-    public Tween OnComplete(Action action)
-    {
-        onComplete += action;
-        return this;
-    }
-
-    /// <summary>Called after every change of the tween's value.</summary>
-    public Tween OnUpdate(Action action)
-    {
-        onUpdate += action;
-        return this;
-    }
 
     /// <summary>Stops the tween. With <paramref name="complete"/> it first jumps to its end value and completes.</summary>
     public void Kill(bool complete = false)
