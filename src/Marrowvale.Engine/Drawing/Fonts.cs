@@ -29,6 +29,8 @@ internal static class Fonts
     static SKTypeface? FindExact(SKFontStyle style)
     {
         var face = Find(style);
-        return face.FontWeight >= (int)SKFontStyleWeight.SemiBold && face.FamilyName == Regular.FamilyName ? face : null;
+        return face.FontWeight >= (int)SKFontStyleWeight.SemiBold && face.FamilyName == Regular.FamilyName
+            ? face
+            : null;
     }
 }

@@ -32,9 +32,7 @@ public readonly record struct Letterbox
     public SKRect PixelRect => SKRect.Create(Offset.X, Offset.Y, CanvasSize.X * Scale, CanvasSize.Y * Scale);
 
     public Vector2 PixelToCanvas(Vector2 pixel) =>
-        Scale <= 0
-            ? Vector2.Zero
-            : new((pixel.X - Offset.X) / Scale, CanvasSize.Y - (pixel.Y - Offset.Y) / Scale);
+        Scale <= 0 ? Vector2.Zero : new((pixel.X - Offset.X) / Scale, CanvasSize.Y - (pixel.Y - Offset.Y) / Scale);
 
     public Vector2 CanvasToPixel(Vector2 canvas) =>
         new(Offset.X + canvas.X * Scale, Offset.Y + (CanvasSize.Y - canvas.Y) * Scale);

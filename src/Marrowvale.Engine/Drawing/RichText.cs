@@ -28,7 +28,14 @@ public static class RichText
                 continue;
             }
             if (style < 0)
-                style = StyleIndex(styles, new TextStyle(colors.Count > 0 ? colors[^1] : null, sizes.Count > 0 ? sizes[^1] : null, boldDepth > 0));
+                style = StyleIndex(
+                    styles,
+                    new TextStyle(
+                        colors.Count > 0 ? colors[^1] : null,
+                        sizes.Count > 0 ? sizes[^1] : null,
+                        boldDepth > 0
+                    )
+                );
             int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i) : text[i];
             i += cp > 0xffff ? 2 : 1;
             if (cp == '\r')

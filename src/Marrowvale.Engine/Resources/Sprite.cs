@@ -91,7 +91,10 @@ public sealed class Sprite
     /// <summary>The density a request is served at: the next step up, within the raster size limit.</summary>
     internal static float Quantise(float pixelsPerUnit, Vector2 size)
     {
-        float d = MathF.Pow(DensityStep, MathF.Ceiling(MathF.Log(Math.Max(pixelsPerUnit, 1e-3f)) / MathF.Log(DensityStep)));
+        float d = MathF.Pow(
+            DensityStep,
+            MathF.Ceiling(MathF.Log(Math.Max(pixelsPerUnit, 1e-3f)) / MathF.Log(DensityStep))
+        );
         float side = Math.Max(size.X, size.Y);
         return side * d > MaxRasterSide ? MaxRasterSide / side : d;
     }

@@ -196,7 +196,10 @@ public sealed class Image : Graphic
         Span<float> m = stackalloc float[20];
         for (int row = 0; row < 3; row++)
         {
-            float tint = row == 0 ? c.R : row == 1 ? c.G : c.B;
+            float tint =
+                row == 0 ? c.R
+                : row == 1 ? c.G
+                : c.B;
             if (Grey)
             {
                 m[row * 5 + 0] = 0.299f * tint;

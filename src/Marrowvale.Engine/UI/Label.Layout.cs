@@ -77,7 +77,7 @@ public sealed partial class Label
 
     /// <summary>Where a line starts horizontally and where the block starts vertically, in the y-down rectangle.</summary>
     float LineX(TextLine l, SKRect r) =>
-        (int)Alignment % 3 switch
+        ((int)Alignment % 3) switch
         {
             0 => r.Left,
             1 => r.MidX - l.Width / 2,
@@ -87,7 +87,7 @@ public sealed partial class Label
     float BlockTop(SKRect r)
     {
         float h = lines.Count == 0 ? 0 : lines[^1].Top + lines[^1].Height;
-        return (int)Alignment / 3 switch
+        return ((int)Alignment / 3) switch
         {
             0 => r.Top,
             1 => r.MidY - h / 2,

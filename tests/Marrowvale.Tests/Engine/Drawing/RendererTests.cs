@@ -126,7 +126,12 @@ public class RendererTests
         var a = new Node("a").Stretch(20, 30, 40, 50);
         a.Rotation = 30;
         a.LocalScale = new Vector2(1.5f, 0.5f);
-        var b = new Node("b", a) { AnchorMin = new(0.2f, 0.1f), AnchorMax = new(0.7f, 0.4f), Pivot = new(0.3f, 0.9f) };
+        var b = new Node("b", a)
+        {
+            AnchorMin = new(0.2f, 0.1f),
+            AnchorMax = new(0.7f, 0.4f),
+            Pivot = new(0.3f, 0.9f),
+        };
         b.AnchoredPosition = new Vector2(12, -7);
         var c = new Node("c", b) { Rotation = -70 };
         var cache = new LayoutCache();
