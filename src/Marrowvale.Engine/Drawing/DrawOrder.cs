@@ -21,6 +21,9 @@ public static class DrawOrder
     [ThreadStatic]
     static List<Layer>? layers;
 
+    [ThreadStatic]
+    static List<(Node node, int order)>? pendingRoots;
+
     /// <summary>Fills <paramref name="output"/> with the active nodes of the world in draw order.</summary>
     public static void Build(World world, List<Node> output)
     {
@@ -29,9 +32,11 @@ public static class DrawOrder
         var ls = layers ??= [];
         flat.Clear();
         ls.Clear();
-        var pending = new List<(Node node, int order)>();
-        foreach (var root in world.Scenes.Roots)
-            if (root.ActiveInHierarchy && !root.IsDestroyed)
+        var pending = pendingRoots ??= [];
+        pending.Clear();
+        var roots = world.Scenes.Roots;
+        for (int r = 0; r < roots.Count; r++)
+            if (roots[r] is { ActiveInHierarchy: true, IsDestroyed: false } root)
                 pending.Add((root, root.OverrideSorting ? root.SortingOrder : 0));
         for (int i = 0; i < pending.Count; i++)
         {
@@ -41,6 +46,7 @@ public static class DrawOrder
             ls.Add(new Layer(order, i, start, flat.Count - start));
         }
         ls.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+        // Indexed loops throughout: enumerating through the interfaces would allocate on every frame.
         foreach (var l in ls)
             for (int k = 0; k < l.Count; k++)
                 output.Add(flat[l.Start + k]);
@@ -54,8 +60,9 @@ public static class DrawOrder
             return;
         }
         flat.Add(node);
-        foreach (var child in node.Children)
-            if (child.ActiveSelf && !child.IsDestroyed)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroyed: false } child)
                 Collect(child, flat, pending, false);
     }
 }

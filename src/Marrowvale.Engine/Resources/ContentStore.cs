@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Marrowvale.Engine.Resources;
+
+/// <summary>
+/// The world's resources by path below <see cref="World.ContentRoot"/>: text assets, pictures and the templates the
+/// game registers. Paths use '/' and leave out the extension. What is loaded stays cached for the run; a missing
+/// resource gives null and a log line, and is looked for again on the next request.
+/// </summary>
+public sealed partial class ContentStore
+{
+    static readonly string[] TextExtensions = [".json", ".txt", ""];
+    static readonly string[] PictureExtensions = [".svg", ".png", ".jpg", ""];
+
+    readonly World world;
+    readonly ConcurrentDictionary<string, string> texts = new();
+    readonly ConcurrentDictionary<string, Sprite> sprites = new();
+    readonly Dictionary<string, Func<Node>> templates = [];
+
+    public ContentStore(World world) => this.world = world;
+
+    /// <summary>The world's store, made on first use.</summary>
+    public static ContentStore Of(World world)
+    {
+        if (world.Service<ContentStore>() is { } store)
+            return store;
+        store = new ContentStore(world);
+        world.SetService(store);
+        return store;
+    }
+
+    /// <summary>The file a resource path names, trying the extensions in order; null when none exists.</summary>
+    public string? Resolve(string path, ReadOnlySpan<string> extensions)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return null;
+        var baseName = Path.Combine(world.ContentRoot, path.Replace('\\', '/').TrimStart('/'));
+        foreach (var ext in extensions)
+            if (File.Exists(baseName + ext))
+                return baseName + ext;
+        return null;
+    }
+
+    /// <summary>A text asset: "conf/goods_config" finds conf/goods_config.json.</summary>
+    public string? LoadText(string path)
+    {
+        if (texts.TryGetValue(path, out var text))
+            return text;
+        var file = Resolve(path, TextExtensions);
+        if (file == null)
+            return Missing<string>(path);
+        try
+        {
+            return texts[path] = File.ReadAllText(file);
+        }
+        catch (Exception e)
+        {
+            return Failed<string>(path, e);
+        }
+    }
+
+    /// <summary>A picture: "Images/UI/button_yellow" finds the .svg or the .png of that name.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var sprite))
+            return sprite;
+        var file = Resolve(path, PictureExtensions);
+        if (file == null)
+            return Missing<Sprite>(path);
+        try
+        {
+            sprite = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+                ? LoadSvg(file, Path.GetFileNameWithoutExtension(path))
+                : LoadRaster(file, Path.GetFileNameWithoutExtension(path));
+            if (sprite == null)
+                return Missing<Sprite>(path);
+            return sprites.GetOrAdd(path, sprite);
+        }
+        catch (Exception e)
+        {
+            return Failed<Sprite>(path, e);
+        }
+    }
+
+    /// <summary>Loads and rasterises pictures on a worker thread at the given density, so that first use is quick.</summary>
+    public Task WarmUp(IEnumerable<string> paths, float pixelsPerUnit)
+    {
+        var list = paths.ToArray();
+        return Task.Run(() =>
+        {
+            foreach (var p in list)
+                LoadSprite(p)?.GetImage(pixelsPerUnit, out _);
+        });
+    }
+
+    static Sprite? LoadRaster(string file, string name)
+    {
+        var image = SKImage.FromEncodedData(file);
+        return image == null ? null : Sprite.FromImage(name, image);
+    }
+
+    static Sprite? LoadSvg(string file, string name)
+    {
+        var xml = File.ReadAllText(file);
+        var svg = new SKSvg();
+        svg.FromSvg(xml);
+        if (svg.Picture is not { } picture)
+            return null;
+        var sprite = Sprite.FromPicture(name, picture, svg);
+        sprite.Border = ReadBorders(xml);
+        return sprite;
+    }
+
+    /// <summary>Nine-slice borders from the root element's data-slice="left bottom right top" attribute.</summary>
+    internal static Borders ReadBorders(string xml)
+    {
+        var m = SliceAttribute().Match(xml);
+        if (!m.Success)
+            return Borders.None;
+        var parts = m.Groups[1].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        var v = new float[4];
+        for (int i = 0; i < 4; i++)
+            if (parts.Length == 0 || !float.TryParse(parts[i % parts.Length], CultureInfo.InvariantCulture, out v[i]))
+                return Borders.None;
+        return new Borders(v[0], v[1], v[2], v[3]);
+    }
+
+    [GeneratedRegex("""<svg\b[^>]*\bdata-slice\s*=\s*["']([^"']*)["']""")]
+    private static partial Regex SliceAttribute();
+
+    T? Missing<T>(string path)
+        where T : class
+    {
+        world.LogSink($"---Resources load Failue : {path}");
+        return null;
+    }
+
+    T? Failed<T>(string path, Exception e)
+        where T : class
+    {
+        world.LogSink($"---Resources load Exception-- {path}: {e.Message}");
+        return null;
+    }
+}

@@ -1,0 +1,228 @@
+using Marrowvale.Engine.Drawing;
+using Marrowvale.Engine.Resources;
+using SkiaSharp;
+
+namespace Marrowvale.Engine.UI;
+
+public enum ImageType
+{
+    /// <summary>The picture stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Corners kept at their size, edges and centre stretched (nine-slice).</summary>
+    Sliced,
+
+    /// <summary>Only the part given by <see cref="Image.FillAmount"/> shows.</summary>
+    Filled,
+}
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+
+    /// <summary>A full turn about the centre.</summary>
+    Radial360,
+}
+
+/// <summary>
+/// Shows a sprite over the node's rectangle, tinted by <see cref="Graphic.Color"/> (multiplied). Without a sprite it
+/// fills the rectangle with the colour, so a plain panel or a blocker is an image; a fully transparent one draws
+/// nothing and still catches taps.
+/// </summary>
+public sealed class Image : Graphic
+{
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    readonly SKPaint paint = new() { IsAntialias = false };
+    SKColorFilter? filter;
+    (Color color, bool grey, float alpha) filterKey;
+    SKPath? pie;
+    (SKRect rect, float amount, bool clockwise, int origin) pieKey;
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; }
+
+    /// <summary>Shows the picture desaturated, as for something unavailable.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>Keeps the sprite's proportions, centred in the rectangle (simple and filled images).</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Nine-slice borders in canvas units; null takes the sprite's own.</summary>
+    public Borders? Border { get; set; }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+
+    /// <summary>How much of a filled image shows, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>The direction a radial fill grows in.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Where the fill starts. Radial: 0 top, 1 right, 2 bottom, 3 left. Horizontal: 0 left, 1 right.
+    /// Vertical: 0 bottom, 1 top.</summary>
+    public int FillOrigin { get; set; }
+
+    /// <summary>Sizes the rectangle to the sprite's size in canvas units.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite != null)
+            Node.SetSize(Sprite.Width, Sprite.Height);
+    }
+
+    public override void Draw(DrawContext ctx)
+    {
+        float alpha = Color.A * ctx.Alpha;
+        if (alpha <= 0f)
+            return;
+        var canvas = ctx.Canvas;
+        var dst = ctx.Rect;
+        if (Sprite == null)
+        {
+            paint.ColorFilter = null;
+            var c = Grey ? Desaturate(Color) : Color;
+            paint.Color = c.WithAlpha(alpha).ToSk();
+            DrawShape(canvas, dst, null, default);
+            return;
+        }
+        var image = Sprite.GetImage(ctx.PixelsPerUnit, out var src);
+        if (image == null)
+            return;
+        paint.Color = SKColors.White;
+        paint.ColorFilter = Filter(alpha);
+        if (Type == ImageType.Sliced && (Border ?? Sprite.Border) is { IsEmpty: false } border)
+        {
+            DrawSliced(canvas, image, src, dst, border);
+            return;
+        }
+        if (PreserveAspect)
+            dst = Fit(dst, Sprite.Width / Math.Max(Sprite.Height, 1e-6f));
+        DrawShape(canvas, dst, image, src);
+    }
+
+    void DrawShape(SKCanvas canvas, SKRect dst, SKImage? image, SKRect src)
+    {
+        if (Type == ImageType.Filled && FillAmount < 1f)
+        {
+            if (FillAmount <= 0f)
+                return;
+            canvas.Save();
+            if (FillMethod == FillMethod.Radial360)
+                canvas.ClipPath(Pie(dst), SKClipOperation.Intersect, antialias: true);
+            else
+                canvas.ClipRect(FillRect(dst));
+        }
+        if (image == null)
+            canvas.DrawRect(dst, paint);
+        else
+            canvas.DrawImage(image, src, dst, Sampling, paint);
+        if (Type == ImageType.Filled && FillAmount < 1f)
+            canvas.Restore();
+    }
+
+    SKRect FillRect(SKRect r)
+    {
+        float a = Math.Clamp(FillAmount, 0f, 1f);
+        return FillMethod == FillMethod.Horizontal
+            ? FillOrigin == 1
+                ? new SKRect(r.Right - r.Width * a, r.Top, r.Right, r.Bottom)
+                : new SKRect(r.Left, r.Top, r.Left + r.Width * a, r.Bottom)
+            : FillOrigin == 1
+                ? new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * a)
+                : new SKRect(r.Left, r.Bottom - r.Height * a, r.Right, r.Bottom);
+    }
+
+    /// <summary>The wedge a radial fill shows; y runs down here, so Skia's positive sweep is clockwise on screen.</summary>
+    SKPath Pie(SKRect r)
+    {
+        var key = (r, FillAmount, FillClockwise, FillOrigin);
+        if (pie != null && pieKey == key)
+            return pie;
+        pie?.Dispose();
+        pieKey = key;
+        float start = -90f + 90f * (((FillOrigin % 4) + 4) % 4);
+        float sweep = 360f * Math.Clamp(FillAmount, 0f, 1f) * (FillClockwise ? 1 : -1);
+        float radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
+        var c = new SKPoint(r.MidX, r.MidY);
+        using var b = new SKPathBuilder();
+        b.MoveTo(c);
+        b.ArcTo(new SKRect(c.X - radius, c.Y - radius, c.X + radius, c.Y + radius), start, sweep, false);
+        b.Close();
+        return pie = b.Detach();
+    }
+
+    void DrawSliced(SKCanvas canvas, SKImage image, SKRect src, SKRect dst, Borders b)
+    {
+        float density = src.Width / Math.Max(Sprite!.Width, 1e-6f);
+        // Borders wider than the rectangle shrink together so the corners meet instead of overlapping.
+        float fx = Math.Min(1f, dst.Width / Math.Max(b.Left + b.Right, 1e-6f));
+        float fy = Math.Min(1f, dst.Height / Math.Max(b.Top + b.Bottom, 1e-6f));
+        Span<float> sx = [src.Left, src.Left + b.Left * density, src.Right - b.Right * density, src.Right];
+        Span<float> sy = [src.Top, src.Top + b.Top * density, src.Bottom - b.Bottom * density, src.Bottom];
+        Span<float> dx = [dst.Left, dst.Left + b.Left * fx, dst.Right - b.Right * fx, dst.Right];
+        Span<float> dy = [dst.Top, dst.Top + b.Top * fy, dst.Bottom - b.Bottom * fy, dst.Bottom];
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+            var s = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
+            if (d.Width > 0 && d.Height > 0 && s.Width > 0 && s.Height > 0)
+                canvas.DrawImage(image, s, d, Sampling, paint);
+        }
+    }
+
+    static SKRect Fit(SKRect r, float aspect)
+    {
+        if (r.Width / Math.Max(r.Height, 1e-6f) > aspect)
+        {
+            float w = r.Height * aspect;
+            return SKRect.Create(r.MidX - w / 2, r.Top, w, r.Height);
+        }
+        float h = r.Width / aspect;
+        return SKRect.Create(r.Left, r.MidY - h / 2, r.Width, h);
+    }
+
+    /// <summary>The tint, the grey and the alpha as one colour matrix, rebuilt only when one of them changes.</summary>
+    SKColorFilter Filter(float alpha)
+    {
+        var key = (Color, Grey, alpha);
+        if (filter != null && filterKey == key)
+            return filter;
+        filter?.Dispose();
+        filterKey = key;
+        var c = Color;
+        Span<float> m = stackalloc float[20];
+        for (int row = 0; row < 3; row++)
+        {
+            float tint =
+                row == 0 ? c.R
+                : row == 1 ? c.G
+                : c.B;
+            if (Grey)
+            {
+                m[row * 5 + 0] = 0.299f * tint;
+                m[row * 5 + 1] = 0.587f * tint;
+                m[row * 5 + 2] = 0.114f * tint;
+            }
+            else
+                m[row * 5 + row] = tint;
+        }
+        m[18] = alpha;
+        return filter = SKColorFilter.CreateColorMatrix(m);
+    }
+
+    static Color Desaturate(Color c)
+    {
+        float y = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        return new Color(y, y, y, c.A);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        filter?.Dispose();
+        pie?.Dispose();
+        paint.Dispose();
+    }
+}
