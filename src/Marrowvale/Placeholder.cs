@@ -1,1 +1,3 @@
-namespace Marrowvale; internal static class Placeholder {}
+namespace Marrowvale;
+
+internal static class Placeholder { }

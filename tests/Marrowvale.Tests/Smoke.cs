@@ -1,1 +1,5 @@
-public class Smoke { [Fact] public void Runs() => Assert.True(true); }
+public class Smoke
+{
+    [Fact]
+    public void Runs() => Assert.True(true);
+}

@@ -8,10 +8,13 @@ public enum InputKind
     Wheel,
     KeyDown,
     KeyUp,
+
     /// <summary>Committed text: typed characters, the end of an input-method composition, or a paste.</summary>
     Text,
+
     /// <summary>An input method's uncommitted composition, shown in the field until committed.</summary>
     Composition,
+
     /// <summary>The pointer left the window or the window lost focus: any press is cancelled.</summary>
     Cancel,
 }
