@@ -15,18 +15,23 @@ fail() {
   exit 1
 }
 
+# The game's own window, once it exists: "not a single colour" then means the game drew, not the server.
+window_id() { xwininfo -root -tree 2>/dev/null | awk '/"Marrowvale/ { print $1; exit }'; }
+
 drawn=""
+shot="$work/screen.png"
 for _ in $(seq 1 60); do
   sleep 1
   kill -0 "$pid" 2>/dev/null || fail "the game ended before it drew"
-  shot="$work/screen.png"
-  import -window root "$shot" 2>/dev/null || continue
+  id=$(window_id)
+  [ -n "$id" ] || continue
+  import -window "$id" "$shot" 2>/dev/null || continue
   if [ "$(identify -format '%k' "$shot" 2>/dev/null)" -gt 1 ] 2>/dev/null; then
     drawn=$shot
     break
   fi
 done
-[ -n "$drawn" ] || fail "nothing drawn within 60 s (last screen: $work/screen.png)"
+[ -n "$drawn" ] || fail "nothing drawn within 60 s (last picture of its window: $shot)"
 
 kill -TERM "$pid"
 for _ in $(seq 1 300); do
@@ -37,4 +42,4 @@ kill -0 "$pid" 2>/dev/null && fail "still running 30 s after SIGTERM"
 wait "$pid"
 code=$?
 [ "$code" -eq 0 ] || fail "exit code $code after SIGTERM, expected 0"
-echo "window smoke: drew, ended on SIGTERM with 0 (screen: $drawn)"
+echo "window smoke: the window drew ($(identify -format '%wx%h, %k colours' "$drawn")), and SIGTERM ended it with 0"

@@ -13,7 +13,13 @@ public sealed unsafe partial class WindowHost
     /// <summary>The share of the usable display height that the window may take at most.</summary>
     const float DisplayShare = 0.9f;
 
-    static WindowHost? Open(Engine.Hosting.IGameLoop loop, string title, SKImage? icon, out string reason)
+    static WindowHost? Open(
+        Engine.Hosting.IGameLoop loop,
+        StopRequest stop,
+        string title,
+        SKImage? icon,
+        out string reason
+    )
     {
         var (w, h) = FitToDisplay();
         var flags =
@@ -56,7 +62,7 @@ public sealed unsafe partial class WindowHost
             $"Marrowvale: drawing with {presenter.Name}{(glFailure.Length > 0 ? $" (no OpenGL: {glFailure})" : "")}"
         );
         reason = "";
-        return new WindowHost(loop, window, presenter);
+        return new WindowHost(loop, stop, window, presenter);
     }
 
     /// <summary>The design size, scaled down to a share of the primary display's usable height where it is taller.</summary>

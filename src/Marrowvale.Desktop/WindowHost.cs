@@ -22,12 +22,13 @@ public sealed unsafe partial class WindowHost
     readonly IGameLoop loop;
     readonly SDL_Window* window;
     readonly IPresenter presenter;
-    volatile bool stopRequested;
+    readonly StopRequest stop;
     bool textInputOn;
 
-    WindowHost(IGameLoop loop, SDL_Window* window, IPresenter presenter)
+    WindowHost(IGameLoop loop, StopRequest stop, SDL_Window* window, IPresenter presenter)
     {
         this.loop = loop;
+        this.stop = stop;
         this.window = window;
         this.presenter = presenter;
     }
@@ -39,6 +40,10 @@ public sealed unsafe partial class WindowHost
     /// </summary>
     public static int Run(IGameLoop loop, string title, SKImage? icon)
     {
+        // Taken at once: a signal during start-up still ends the game through Shutdown.
+        var stop = new StopRequest();
+        using var term = StopRequest.Register(PosixSignal.SIGTERM, stop);
+        using var interrupt = StopRequest.Register(PosixSignal.SIGINT, stop);
         // The process's own handlers below end the game; SDL's would race them.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
@@ -48,7 +53,7 @@ public sealed unsafe partial class WindowHost
             return NoDisplay(SdlError.Last);
         try
         {
-            var opened = Open(loop, title, icon, out var reason);
+            var opened = Open(loop, stop, title, icon, out var reason);
             return opened == null ? NoDisplay(reason) : opened.Loop();
         }
         finally
@@ -85,8 +90,6 @@ public sealed unsafe partial class WindowHost
 
     int Loop()
     {
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var audio = AudioOut.Open(loop);
         bool shutDown = false;
         try
@@ -96,11 +99,11 @@ public sealed unsafe partial class WindowHost
             // With working vsync the swap already waits; the limiter then only catches a vsync that does nothing.
             double minFrame = presenter.VSync ? period * 0.9 : period;
             long last = Stopwatch.GetTimestamp();
-            while (!stopRequested && !loop.QuitRequested)
+            while (!stop.IsSet && !loop.QuitRequested)
             {
                 long frameStart = Stopwatch.GetTimestamp();
                 PumpEvents();
-                if (stopRequested)
+                if (stop.IsSet)
                     break;
                 SyncTextInput();
                 long now = Stopwatch.GetTimestamp();
@@ -127,12 +130,6 @@ public sealed unsafe partial class WindowHost
             presenter.Dispose();
             SDL_DestroyWindow(window);
         }
-    }
-
-    void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        stopRequested = true;
     }
 
     /// <summary>The host itself failed: still let the game write what waits, then let the failure go on.</summary>
