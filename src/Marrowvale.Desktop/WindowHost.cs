@@ -44,7 +44,7 @@ public sealed unsafe partial class WindowHost
         var stop = new StopRequest();
         using var term = StopRequest.Register(PosixSignal.SIGTERM, stop);
         using var interrupt = StopRequest.Register(PosixSignal.SIGINT, stop);
-        // The process's own handlers below end the game; SDL's would race them.
+        // The handlers above end the game; SDL's own would race them.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
