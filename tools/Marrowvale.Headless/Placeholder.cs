@@ -1,1 +1,3 @@
-namespace Marrowvale.Headless; internal static class Placeholder {}
+namespace Marrowvale.Headless;
+
+internal static class Placeholder { }
