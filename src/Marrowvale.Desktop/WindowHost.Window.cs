@@ -18,6 +18,7 @@ public sealed unsafe partial class WindowHost
         StopRequest stop,
         string title,
         SKImage? icon,
+        bool forceCpu,
         out string reason
     )
     {
@@ -26,10 +27,9 @@ public sealed unsafe partial class WindowHost
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        bool forceCpu = Environment.GetEnvironmentVariable(ForceCpuVariable) == "1";
         SDL_Window* window = null;
         reason = "";
-        string glFailure = forceCpu ? $"{ForceCpuVariable}=1" : "";
+        string glFailure = forceCpu ? "drawing on the CPU was asked for" : "";
         if (!forceCpu)
         {
             GlPresenter.SetAttributes();

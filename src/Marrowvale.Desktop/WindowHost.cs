@@ -16,9 +16,6 @@ public sealed unsafe partial class WindowHost
     /// <summary>Exit code when there is no graphical display.</summary>
     public const int ExitNoDisplay = 2;
 
-    /// <summary>Set to 1 to draw on the CPU even where OpenGL works.</summary>
-    public const string ForceCpuVariable = "MARROWVALE_CPU";
-
     readonly IGameLoop loop;
     readonly SDL_Window* window;
     readonly IPresenter presenter;
@@ -38,7 +35,8 @@ public sealed unsafe partial class WindowHost
     /// or <see cref="IGameLoop.QuitRequested"/>; then calls <see cref="IGameLoop.Shutdown"/> once.
     /// Returns the process exit code: 0, or <see cref="ExitNoDisplay"/> after one line on stderr.
     /// </summary>
-    public static int Run(IGameLoop loop, string title, SKImage? icon)
+    /// <param name="forceCpu">Draw on the CPU even where OpenGL works (the benchmark compares both).</param>
+    public static int Run(IGameLoop loop, string title, SKImage? icon, bool forceCpu = false)
     {
         // Taken at once: a signal during start-up still ends the game through Shutdown.
         var stop = new StopRequest();
@@ -53,7 +51,7 @@ public sealed unsafe partial class WindowHost
             return NoDisplay(SdlError.Last);
         try
         {
-            var opened = Open(loop, stop, title, icon, out var reason);
+            var opened = Open(loop, stop, title, icon, forceCpu, out var reason);
             return opened == null ? NoDisplay(reason) : opened.Loop();
         }
         finally
