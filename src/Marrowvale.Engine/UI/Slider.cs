@@ -113,7 +113,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         float hi = Math.Max(min, max);
         v = Math.Clamp(float.IsNaN(v) ? lo : v, lo, hi);
         if (wholeNumbers)
-            v = MathF.Round(v);
+            v = MathF.Round(v, MidpointRounding.AwayFromZero);
         value = v;
         Show();
     }
