@@ -28,5 +28,6 @@ public static class ArrayHelper
                 (a[j], a[j + 1]) = (a[j + 1], a[j]);
     }
 
-    public static TResult[] Select<T, TResult>(T[] array, Func<T, TResult> selector) => array.Select(selector).ToArray();
+    public static TResult[] Select<T, TResult>(T[] array, Func<T, TResult> selector) =>
+        array.Select(selector).ToArray();
 }

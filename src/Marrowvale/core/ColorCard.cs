@@ -82,7 +82,8 @@ public static class ColorCard
 
     public static string EndTag() => "</color>";
 
-    public static string AddHtmlColor(object contentText, Color color) => StartTag(color) + Inv.Str(contentText) + "</color>";
+    public static string AddHtmlColor(object contentText, Color color) =>
+        StartTag(color) + Inv.Str(contentText) + "</color>";
 
     public static string AddHtmlColor(string contentText, ColorCardEnum colorEnum) =>
         AddHtmlColor(contentText, GetColorByColorEnum(colorEnum));

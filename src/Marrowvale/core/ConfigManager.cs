@@ -28,7 +28,9 @@ public sealed class ConfigData
         if (!index.TryGetValue(v.Trim(), out var i))
             throw new DesignTableException($"design table {table!.Name}: no column \"{v.Trim()}\" (row {Key})");
         if (i >= values.Length)
-            throw new DesignTableException($"design table {table!.Name}: row {Key} has no value in column \"{v.Trim()}\"");
+            throw new DesignTableException(
+                $"design table {table!.Name}: row {Key} has no value in column \"{v.Trim()}\""
+            );
         return values[i];
     }
 
@@ -152,17 +154,64 @@ public static class ConfigList
 {
     public static readonly string[] list_ =
     [
-        "time_task_config", "wheel_config", "story_config", "recharge_config", "achieve_config", "sound_config",
-        "hero_stone_config", "compose_config", "box_config", "target_config", "building_config", "chap_config",
-        "monster_config", "element_type_config", "equip_config", "hero_level_config", "god_ding_change_config",
-        "world_trigger_config", "world_event_prob_config", "world_map_config", "hero_strong_config", "language_config",
-        "en_language_config", "demo_data_config", "school_config", "scene_config", "infirmary_config",
-        "infirmary_pro_config", "protect_config", "shop_config", "tanbao_config", "character_config", "talent_config",
-        "name_config", "head_config", "level_config", "job_config", "member_opentype_config", "skill_config",
-        "skill_value_config", "npc_config", "work_config", "goods_config", "drop_config", "work_require_config",
-        "work_talent_config", "ceo_room_config", "weapons_config", "god_ding_config", "sect_config",
-        "sect_skill_config", "sect_power_config", "sect_relation_config", "guide_config", "task_config",
-        "miwu_event_config", "suicong_config", "mushi_config",
+        "time_task_config",
+        "wheel_config",
+        "story_config",
+        "recharge_config",
+        "achieve_config",
+        "sound_config",
+        "hero_stone_config",
+        "compose_config",
+        "box_config",
+        "target_config",
+        "building_config",
+        "chap_config",
+        "monster_config",
+        "element_type_config",
+        "equip_config",
+        "hero_level_config",
+        "god_ding_change_config",
+        "world_trigger_config",
+        "world_event_prob_config",
+        "world_map_config",
+        "hero_strong_config",
+        "language_config",
+        "en_language_config",
+        "demo_data_config",
+        "school_config",
+        "scene_config",
+        "infirmary_config",
+        "infirmary_pro_config",
+        "protect_config",
+        "shop_config",
+        "tanbao_config",
+        "character_config",
+        "talent_config",
+        "name_config",
+        "head_config",
+        "level_config",
+        "job_config",
+        "member_opentype_config",
+        "skill_config",
+        "skill_value_config",
+        "npc_config",
+        "work_config",
+        "goods_config",
+        "drop_config",
+        "work_require_config",
+        "work_talent_config",
+        "ceo_room_config",
+        "weapons_config",
+        "god_ding_config",
+        "sect_config",
+        "sect_skill_config",
+        "sect_power_config",
+        "sect_relation_config",
+        "guide_config",
+        "task_config",
+        "miwu_event_config",
+        "suicong_config",
+        "mushi_config",
     ];
 }
 

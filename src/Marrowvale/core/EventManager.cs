@@ -14,7 +14,8 @@ public class EventData
     public EventID eid;
     public object[] objList = [];
 
-    public static EventData CreateEvent(EventID eventid, object[] mParams) => new() { eid = eventid, objList = mParams };
+    public static EventData CreateEvent(EventID eventid, object[] mParams) =>
+        new() { eid = eventid, objList = mParams };
 
     public void Send() => EventManager.Inst.SendEvent(this);
 }

@@ -13,11 +13,9 @@ public static class Inv
     /// <summary>Whether the text is a 32-bit integer.</summary>
     public static bool IsInt(string? s) => int.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out _);
 
-    public static long Long(string? s) =>
-        long.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out var v) ? v : 0;
+    public static long Long(string? s) => long.TryParse(s?.Trim(), NumberStyles.Integer, Culture, out var v) ? v : 0;
 
-    public static float Float(string? s) =>
-        float.TryParse(s?.Trim(), NumberStyles.Float, Culture, out var v) ? v : 0f;
+    public static float Float(string? s) => float.TryParse(s?.Trim(), NumberStyles.Float, Culture, out var v) ? v : 0f;
 
     public static string Str(object? o) =>
         o switch

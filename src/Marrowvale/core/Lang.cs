@@ -151,7 +151,13 @@ public sealed class Lang : SingletonMono<Lang>
             : LangFont.Font1;
 
     public static string GetImageTextPath(string imagePath) =>
-        string.Format(Inv.Culture, "{0}{1}/{2}", PathDefines.LANG_IMAGE_TEXT_ROOT, LangName(S.settingLanguage), imagePath);
+        string.Format(
+            Inv.Culture,
+            "{0}{1}/{2}",
+            PathDefines.LANG_IMAGE_TEXT_ROOT,
+            LangName(S.settingLanguage),
+            imagePath
+        );
 
     static string LangName(LangSettings s) => Enum.IsDefined(s) ? s.ToString() : ((int)s).ToString(Inv.Culture);
 

@@ -126,7 +126,8 @@ public sealed class SoundManager : SingletonMono<SoundManager>
 public static partial class BattleMusic
 {
     /// <summary>"mainscene" in the village; "s_" and 100 plus the chapter while a battle runs.</summary>
-    public static string CurrentKey() => RunningChapter() is int chap ? "s_" + (100 + chap).ToString(Inv.Culture) : "mainscene";
+    public static string CurrentKey() =>
+        RunningChapter() is int chap ? "s_" + (100 + chap).ToString(Inv.Culture) : "mainscene";
 
     static partial void FindRunningChapter(ref int? chapter);
 

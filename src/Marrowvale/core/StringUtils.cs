@@ -35,7 +35,11 @@ public static class StringUtils
 
     /// <summary>Replaces {digits} placeholders from the map, or with nothing when the map lacks them.</summary>
     public static string Replace(string fromStr, IReadOnlyDictionary<string, string> map) =>
-        System.Text.RegularExpressions.Regex.Replace(fromStr, @"\{(\d+)\}", m => map.TryGetValue(m.Groups[1].Value, out var v) ? v : "");
+        System.Text.RegularExpressions.Regex.Replace(
+            fromStr,
+            @"\{(\d+)\}",
+            m => map.TryGetValue(m.Groups[1].Value, out var v) ? v : ""
+        );
 
     public static string Builder(params object[] strings)
     {

@@ -12,7 +12,8 @@ public static class TimeUtils
 
     public static int GetServerTime() => currTime();
 
-    public static long GetTimeStamp() => (long)Math.Round((Now - DateTimeOffset.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven);
+    public static long GetTimeStamp() =>
+        (long)Math.Round((Now - DateTimeOffset.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven);
 
     static DateTime Local => World.Current.Clock.GetLocalNow().DateTime;
 

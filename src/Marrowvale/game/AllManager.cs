@@ -32,7 +32,10 @@ public sealed class AllManager : SingletonMono<AllManager>
     {
         var watch = Stopwatch.StartNew();
         // The item store and the building manager are created here.
-        ShowLog.LogColor("------initOtherManager----初始化管理器用时 = " + watch.ElapsedMilliseconds.ToString(Inv.Culture), ShowLog.ColorPurple);
+        ShowLog.LogColor(
+            "------initOtherManager----初始化管理器用时 = " + watch.ElapsedMilliseconds.ToString(Inv.Culture),
+            ShowLog.ColorPurple
+        );
     }
 }
 

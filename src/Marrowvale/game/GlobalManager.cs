@@ -85,7 +85,8 @@ public sealed class GlobalManager : SingletonMono<GlobalManager>
     }
 
     /// <summary>Runs the callback after the delay on the shared task host, so that it outlives the caller's screen.</summary>
-    public static void DelayTimer(float delayTime, Action callback) => CoroutineInstance.Inst.StartTask(DelayTime(delayTime, callback));
+    public static void DelayTimer(float delayTime, Action callback) =>
+        CoroutineInstance.Inst.StartTask(DelayTime(delayTime, callback));
 
     /// <summary>A delayed task, not yet started: it waits <paramref name="delayTime"/> game seconds when above 0, then calls back once.</summary>
     public static IEnumerator DelayTime(float delayTime, Action callback)

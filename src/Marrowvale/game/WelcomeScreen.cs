@@ -12,7 +12,9 @@ public static class WelcomeScreen
     {
         var world = uiRoot.World;
         var back = new Node("Backdrop", uiRoot).Stretch();
-        back.AddComponent(new Image { Sprite = ContentStore.Of(world).LoadSprite("Images/Welcome/welcome"), Color = Color.White });
+        back.AddComponent(
+            new Image { Sprite = ContentStore.Of(world).LoadSprite("Images/Welcome/welcome"), Color = Color.White }
+        );
         var title = new Node("Title", uiRoot).Place(new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(600, 120));
         title.AddComponent(
             new Label
@@ -29,9 +31,10 @@ public static class WelcomeScreen
             new Label
             {
                 // The language manager is not up yet; the saved choice is read directly.
-                Text = Inv.Int(DataManager.GetString(DataKey.LANGUAGE)) == (int)LangSettings.English
-                    ? "A village in need of a hero"
-                    : "一个需要英雄的村庄",
+                Text =
+                    Inv.Int(DataManager.GetString(DataKey.LANGUAGE)) == (int)LangSettings.English
+                        ? "A village in need of a hero"
+                        : "一个需要英雄的村庄",
                 FontSize = 36,
                 Color = Color.White,
             }.Outline(Color.FromHex("#2b2033"), 4)

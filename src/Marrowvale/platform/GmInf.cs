@@ -39,8 +39,7 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
     public void toSceneLogin() => getGameConfs();
 
     /// <summary>The configuration value's text; none when there are no values or the key is absent.</summary>
-    public string? getConf(string key) =>
-        confs != null && confs.TryGetValue(key, out var v) ? v : null;
+    public string? getConf(string key) => confs != null && confs.TryGetValue(key, out var v) ? v : null;
 
     void OnConfigAnswer(NetData data)
     {
@@ -72,7 +71,11 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
                 return false;
             foreach (var o in doc.RootElement.EnumerateArray())
             {
-                if (o.ValueKind != JsonValueKind.Object || !o.TryGetProperty("Id", out var id) || !o.TryGetProperty("Value", out var value))
+                if (
+                    o.ValueKind != JsonValueKind.Object
+                    || !o.TryGetProperty("Id", out var id)
+                    || !o.TryGetProperty("Value", out var value)
+                )
                     continue;
                 confs ??= [];
                 confs[Json.Text(id)] = value.ValueKind == JsonValueKind.Null ? null : Json.Text(value);

@@ -14,7 +14,16 @@ public sealed class NetUtils : SingletonMono<NetUtils>
     /// <summary>How long connecting and sending may take, and separately how long the whole answer may take.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromMilliseconds(1500);
 
-    static readonly HashSet<string> answeredOrDropped = ["P_1000", "P_2100", "P_100", "P_101", "P_2005", "P_2006", "P_2000"];
+    static readonly HashSet<string> answeredOrDropped =
+    [
+        "P_1000",
+        "P_2100",
+        "P_100",
+        "P_101",
+        "P_2005",
+        "P_2006",
+        "P_2000",
+    ];
 
     /// <summary>The server endpoint, a host and a port joined by a colon.</summary>
     public static string __SERVER__ => GameSettings.Current.server;
@@ -71,7 +80,15 @@ public sealed class NetUtils : SingletonMono<NetUtils>
             using var read = new CancellationTokenSource(TimeOut);
             return response.Content.ReadAsStringAsync(read.Token).GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or SocketException or IOException or UriFormatException or InvalidOperationException)
+        catch (Exception e)
+            when (e
+                    is HttpRequestException
+                        or OperationCanceledException
+                        or SocketException
+                        or IOException
+                        or UriFormatException
+                        or InvalidOperationException
+            )
         {
             ShowLog.LogColor("http failed: " + e.Message, ShowLog.ColorPurple);
             return "";

@@ -75,7 +75,11 @@ public sealed class EffectManager : SingletonMono<EffectManager>
     public void SetStartPos(Node target, Vector2 vec) => target.Position += vec;
 
     public void scaleTargetRepeak(Node target, float x = 0.2f, float y = 0.2f) =>
-        target.MoveTo(target.Position + new Vector2(x, y), 1).SetEase(Ease.InSine).SetDelay(0.01f).SetLoops(-1, LoopType.Yoyo);
+        target
+            .MoveTo(target.Position + new Vector2(x, y), 1)
+            .SetEase(Ease.InSine)
+            .SetDelay(0.01f)
+            .SetLoops(-1, LoopType.Yoyo);
 
     public void FadeIn(Node target, float delay = 0, float time = 0.1f)
     {
@@ -83,19 +87,45 @@ public sealed class EffectManager : SingletonMono<EffectManager>
         if (group == null)
             return;
         group.Alpha = 0;
-        StartFade(target, new FadeData { fadeType = "in", delay = delay, time = time });
+        StartFade(
+            target,
+            new FadeData
+            {
+                fadeType = "in",
+                delay = delay,
+                time = time,
+            }
+        );
     }
 
     public void FadeOut(Node target, float delay = 0, float time = 0.1f)
     {
         target.GetOrAddComponent<CanvasGroup>().Alpha = 1;
-        StartFade(target, new FadeData { fadeType = "out", delay = delay, time = time });
+        StartFade(
+            target,
+            new FadeData
+            {
+                fadeType = "out",
+                delay = delay,
+                time = time,
+            }
+        );
     }
 
     public void FadeLoop(Node target, float time = 0.1f)
     {
         target.GetOrAddComponent<CanvasGroup>().Alpha = 1;
-        StartFade(target, new FadeData { fadeType = "loop", delay = 0, time = time, loopTime = time, loopType = "out" });
+        StartFade(
+            target,
+            new FadeData
+            {
+                fadeType = "loop",
+                delay = 0,
+                time = time,
+                loopTime = time,
+                loopType = "out",
+            }
+        );
     }
 
     void StartFade(Node target, FadeData fade)

@@ -62,8 +62,13 @@ public sealed class UIManager : SingletonMono<UIManager>
         int resType = 1
     ) => OpenUI(EnumUIType.PanelBacthEquip, id, isSell, callBack, discount, limitNum, price, resType);
 
-    public void ShowItemsBacth(int id, bool isSell = false, Action<int>? callBack = null, float discount = 1.0f, int limitNum = 99) =>
-        OpenUI(EnumUIType.PanelBacthItems, id, isSell, callBack, discount, limitNum);
+    public void ShowItemsBacth(
+        int id,
+        bool isSell = false,
+        Action<int>? callBack = null,
+        float discount = 1.0f,
+        int limitNum = 99
+    ) => OpenUI(EnumUIType.PanelBacthItems, id, isSell, callBack, discount, limitNum);
 
     /// <summary>Creates every pending panel, newest first, places it and registers it.</summary>
     public IEnumerator AsyncLoadData()
@@ -143,7 +148,8 @@ public sealed class UIManager : SingletonMono<UIManager>
     }
 
     public T? GetUI<T>(EnumUIType uiType)
-        where T : class => dictOpenUIs.TryGetValue(uiType, out var obj) && Node.IsAlive(obj) ? obj.GetComponent<T>() : null;
+        where T : class =>
+        dictOpenUIs.TryGetValue(uiType, out var obj) && Node.IsAlive(obj) ? obj.GetComponent<T>() : null;
 
     /// <summary>Waits and then opens a panel; the caller starts it on a host of its choice.</summary>
     public IEnumerator CoroutineOpenUI(EnumUIType uiType, float delayTime, object?[]? uiParams)

@@ -43,7 +43,9 @@ public class HelpersTests
     [Fact]
     public void TheDateTextUsesTheWorldsLocalClock()
     {
-        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(2026, 3, 5, 9, 15, 2, TimeSpan.Zero));
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(
+            new DateTimeOffset(2026, 3, 5, 9, 15, 2, TimeSpan.Zero)
+        );
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         using var world = new World(new WorldOptions { Clock = clock });
         using var _ = world.Enter();

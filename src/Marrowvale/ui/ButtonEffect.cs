@@ -1,0 +1,148 @@
+using System.Numerics;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Motion;
+using Marrowvale.Engine.UI;
+
+namespace Marrowvale;
+
+/// <summary>
+/// The press effect of every button: it grows by 0.2 on a press and shrinks back after the release, playing its
+/// click sound; screens bind their down, up and click handlers through it. The up handler runs when the shrink ends.
+/// </summary>
+public class ButtonEffect : Component
+{
+    public const float scaleTime = 0.06f;
+
+    protected bool effectEnabled;
+    bool isUp = true;
+    bool scaleUpOver = true;
+    bool scaleDownOver = true;
+    bool scaleDowning;
+    bool isInit;
+    Vector2 initScale;
+    public string clickSound = "bgm_tap";
+    bool showBoneEffect;
+    protected VoidDelegate? downAction;
+    protected VoidDelegate? upAction;
+    protected VoidDelegate? clickAction;
+    protected VoidDelegate? dragAction;
+
+    protected override void Start()
+    {
+        Node.GetOrAddComponent<Button>();
+        var listener = PointerClickListener.GetListener(Node);
+        listener.onDown += FuncDown;
+        listener.onUp += FuncUp;
+        listener.onClick += FuncClick;
+        listener.onDrag += FuncDrag;
+    }
+
+    public virtual void BindDown(VoidDelegate handler) => downAction = handler;
+
+    public virtual void BindUp(VoidDelegate handler) => upAction = handler;
+
+    public virtual void BindClick(VoidDelegate handler) => clickAction = handler;
+
+    public virtual void BindDrag(VoidDelegate handler) => dragAction = handler;
+
+    public void SetClickSound(string sound) => clickSound = sound;
+
+    public void SetBoneEffectShow(bool show) => showBoneEffect = show;
+
+    public void SetEnabled(bool enabled) => effectEnabled = enabled;
+
+    public bool IsEnabled() => effectEnabled && Enabled;
+
+    public static void SetBtnEnabled(Node button, bool enabled)
+    {
+        if (button.GetComponent<ButtonEffect>() is { } e)
+            e.effectEnabled = enabled;
+    }
+
+    public void FuncDown(Node go)
+    {
+        if (!isInit)
+        {
+            isInit = true;
+            initScale = Node.LocalScale;
+        }
+        if (!isUp || !scaleUpOver || !scaleDownOver || IsEnabled())
+            return;
+        isUp = scaleUpOver = scaleDownOver = scaleDowning = false;
+        Node.ScaleTo(initScale + new Vector2(0.2f, 0.2f), scaleTime).SetEase(Ease.OutCubic);
+        Invoke(ScaleUpEnd, scaleTime + World.Time.Delta, nameof(ScaleUpEnd));
+        if (SoundManager.Exists)
+            SoundManager.Inst.PlaySound(clickSound, false);
+        if (showBoneEffect)
+            ShowClickEffect();
+        downAction?.Invoke(go);
+    }
+
+    public void FuncUp(Node go)
+    {
+        isUp = true;
+        if (scaleUpOver && !scaleDowning && !IsEnabled())
+            ScaleToRevert();
+    }
+
+    public void FuncClick(Node go) => clickAction?.Invoke(go);
+
+    public void FuncDrag(Node go) => dragAction?.Invoke(go);
+
+    public void ScaleUpEnd()
+    {
+        scaleUpOver = true;
+        if (isUp && !scaleDowning)
+            ScaleToRevert();
+    }
+
+    public void ScaleToRevert()
+    {
+        scaleDowning = true;
+        Node.ScaleTo(initScale, scaleTime).SetEase(Ease.OutCubic);
+        Invoke(ScaleDownEnd, scaleTime + World.Time.Delta, nameof(ScaleDownEnd));
+    }
+
+    public void ScaleDownEnd()
+    {
+        scaleDownOver = true;
+        scaleDowning = false;
+        upAction?.Invoke(Node);
+    }
+
+    /// <summary>Plays the click sparkle under the button.</summary>
+    public void ShowClickEffect()
+    {
+        var fx = Prefabs.Instantiate("Prefabs/Common/EffectClick", Node);
+        if (fx == null)
+            return;
+        fx.AnchoredPosition = Vector2.Zero;
+        fx.GetComponent<Engine.Armatures.Armature>()?.Play("effects_click", 1);
+        GlobalManager.DelayTimer(1, () => Node.Destroy(fx));
+    }
+
+    protected override void OnDestroy() => CancelInvoke();
+}
+
+/// <summary>The button through which screens bind their handlers.</summary>
+public sealed class LangButton : ButtonEffect
+{
+    public override void BindDown(VoidDelegate handler) => downAction = handler;
+
+    public override void BindUp(VoidDelegate handler) => upAction = handler;
+
+    public override void BindClick(VoidDelegate handler) => clickAction = handler;
+
+    public override void BindDrag(VoidDelegate handler) => dragAction = handler;
+}
+
+/// <summary>Wires a panel's "closeBtn" to its close.</summary>
+public static class ButtonBinding
+{
+    public static void BindClose(Node closeBtn, Action close)
+    {
+        var effect = closeBtn.GetComponent<ButtonEffect>() ?? closeBtn.AddComponent<LangButton>();
+        effect.SetClickSound("back");
+        closeBtn.GetOrAddComponent<Button>().OnClick.AddListener(close);
+    }
+}
