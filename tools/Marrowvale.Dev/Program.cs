@@ -1,1 +1,21 @@
-return 0;
+using Marrowvale.Dev;
+
+if (args.Length == 0)
+{
+    return Usage();
+}
+
+switch (args[0])
+{
+    case "sheet":
+        return Sheet.Run(args[1..]);
+    default:
+        return Usage();
+}
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: dev <verb> [arguments]");
+    Console.Error.WriteLine("  sheet FOLDER OUT.png   contact sheet of every .svg and .png under FOLDER");
+    return 2;
+}
