@@ -1,11 +1,10 @@
 using Marrowvale.Engine;
+using Marrowvale.Engine.Input;
 
 namespace Marrowvale;
 
-/// <summary>The engine's per-frame systems that the game uses.</summary>
-public static partial class EngineSystems
+/// <summary>The engine's per-frame systems that the game uses; the others install themselves on first use.</summary>
+public static class EngineSystems
 {
-    public static void Install(World world) => InstallSystems(world);
-
-    static partial void InstallSystems(World world);
+    public static void Install(World world) => EventSystem.Install(world);
 }
