@@ -12,8 +12,8 @@ static class BalanceReport
     {
         var ci = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
-        sb.AppendLine("| Level | HP | Gear (tier: atk / def) | Where | Monster (atk / def / HP) | Blows, HP lost a fight | Gold an area | Gold an hour (adventure + farms) | A building | A weapon / armour |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine("| Level | HP | Gear (tier: atk / def) | Where | Monster (atk / def / HP) | Blows, HP lost a fight | Element fits | Gear two tiers old | Gold an area | Gold an hour (adventure + farms) | A building | A weapon / armour |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         var monsters = world.Tables["monster_config"];
         var buildings = world.Tables["building_config"];
         var goods = world.Tables["goods_config"];
@@ -33,16 +33,20 @@ static class BalanceReport
             double blows = mHp / blow;
             double strike = Math.Max(1, mAtk - Math.Floor(def / 2.0));
             double lost = strike * Math.Max(1, blows - 0.5) / hp;
+            double fitBlows = mHp / Math.Floor(1.5 * blow);
+            int oldTier = Math.Max(1, tier - 2);
+            double oldBlow = Math.Max(1, Curve.WeaponAtk(oldTier) - Math.Floor(mDef / 2));
+            double oldStrike = Math.Max(1, mAtk - Math.Floor(Curve.ArmourDef(oldTier) / 2.0));
+            double oldBlows = mHp / oldBlow;
+            double oldLost = oldStrike * Math.Max(1, oldBlows - 0.5) / hp;
             double area = s.Areas.Average(a => Curve.AreaGold(s.Chapter, a));
             double adventure = Curve.AdventureGoldPerHour(level);
             double farms = FarmGoldPerHour(buildings, level);
-            var targetBuildings = buildings.Rows.Where(r => int.TryParse(r.Key, out int id) && id % 1000 == 1 && r.Values[4] != "0")
-                .Select(r => int.Parse(r.Values[4])).ToList();
-            int cost = (int)Math.Round(double.Parse(world.BuildingCostAt(level).ToString(ci), ci));
+            int cost = world.BuildingCostAt(level);
             string weapon = goods.Cell((Ids.Weapon + tier).ToString(), "price");
             string armour = goods.Cell((Ids.Armour + tier).ToString(), "price");
             sb.Append(ci, $"| {level} | {hp} | {tier}: {atk} / {def} | {Lore.Chapters[s.Chapter - 1].En} {s.FirstArea}-{s.FirstArea + 2} | ");
-            sb.Append(ci, $"{mAtk:0} / {mDef:0} / {mHp:0} | {blows:0.0}, {lost * 100:0}% | {area:0} | {adventure:0} + {farms:0} | {cost} | {weapon} / {armour} |\n");
+            sb.Append(ci, $"{mAtk:0} / {mDef:0} / {mHp:0} | {blows:0.0}, {lost * 100:0}% | {fitBlows:0.0} | {oldBlows:0.0}, {oldLost * 100:0}% | {area:0} | {adventure:0} + {farms:0} | {cost} | {weapon} / {armour} |\n");
         }
         return sb.ToString();
     }

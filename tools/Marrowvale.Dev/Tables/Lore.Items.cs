@@ -31,8 +31,11 @@ static partial class Lore
         ("翠玉权杖", "Emerald Sceptre", "杖头镶着会呼吸的绿宝石，叶子都朝它长。", "Its green stone breathes, and every leaf nearby turns towards it."),
         ("永冬之镰", "Everwinter Scythe", "收割的不是麦子，是火焰。", "It reaps no wheat, only flames."),
         ("余烬王剑", "Ember Crown Blade", "余烬魔王丢下的剑，握柄还留着他的牙印。", "Dropped by the Ember Tyrant. His tooth marks are still on the grip."),
-        ("誓约木心剑", "Heartwood Oathblade", "六位邻居合伙打造，剑柄上刻着六家店的招牌。", "Made by all six neighbours together. The hilt bears the sign of every shop."),
+        ("誓约之剑", "The Oathblade", "六位邻居合伙打造，剑柄上刻着六家店的招牌。", "Made by all six neighbours together. The hilt bears the sign of every shop."),
     ];
+
+    /// <summary>The element each weapon name is written for, in the order of <see cref="Weapons"/>.</summary>
+    public static readonly int[] WeaponElements = [0, 1, 3, 2, 1, 3, 2, 1, 3, 2, 1, 3, 2, 1, 3, 2, 1, 3, 2, 1, 3, 2, 1, 3, 2, 1, 2];
 
     public static readonly (string Zh, string En, string DescZh, string DescEn)[] Armours =
     [

@@ -16,11 +16,15 @@ sealed partial class World
             goods[id] = new Good(id, name, type, slot, element, atk, def, durable, price, level);
         }
 
+        var unused = Enumerable.Range(0, Curve.Tiers).ToList();
         for (int tier = 1; tier <= Curve.Tiers; tier++)
         {
             int level = Curve.TierLevel[tier];
             int element = WeaponElement(tier);
-            Add(Ids.Weapon + tier, Lore.Weapons[tier - 1], GearQuality(tier), KindEquip, 1, element, Curve.WeaponAtk(tier), 0,
+            // Each tier takes the next weapon written for its element, so a name never belies its element.
+            int lore = unused.First(i => Lore.WeaponElements[i] == element);
+            unused.Remove(lore);
+            Add(Ids.Weapon + tier, Lore.Weapons[lore], GearQuality(tier), KindEquip, 1, element, Curve.WeaponAtk(tier), 0,
                 Curve.WeaponDurable(tier), GearPrice(level), level);
         }
         for (int tier = 1; tier <= Curve.Tiers; tier++)
@@ -56,14 +60,16 @@ sealed partial class World
 
     /// <summary>
     /// A new weapon suits the chapter whose areas open with its tier; in the caverns, whose monsters mostly have no
-    /// element, it takes turns between fire and water.
+    /// element, it takes turns between fire, wood and water.
     /// </summary>
     static int WeaponElement(int tier)
     {
         if (tier == 1) return 0;
         int chapter = Curve.CurrentStretch(Curve.TierLevel[tier]).Chapter;
         int foe = Ids.Element(chapter);
-        return foe != 0 ? Ids.Beats(foe) : tier % 2 == 0 ? 1 : 2;
+        if (foe != 0) return Ids.Beats(foe);
+        int turn = Enumerable.Range(2, tier - 2).Count(t => Ids.Element(Curve.CurrentStretch(Curve.TierLevel[t]).Chapter) == 0);
+        return (turn % 3) switch { 0 => 1, 1 => 3, _ => 2 };
     }
 
     static int GearQuality(int tier) => tier switch { <= 3 => 1, <= 9 => 2, <= 16 => 3, <= 23 => 4, _ => 5 };
@@ -83,7 +89,7 @@ sealed partial class World
         };
 
     /// <summary>A thrown tool hits like two good blows of the level it is made for.</summary>
-    static int ToolAtk(int tier) => (int)Math.Round(Curve.HeroGear(ToolLevel(tier) + 6).Atk * 2.3);
+    static int ToolAtk(int tier) => (int)Math.Round(Curve.HeroGear(ToolLevel(tier) + 6).Atk * 1.4);
 
     static int ToolPrice(int id, int tier) =>
         tier > 0

@@ -60,7 +60,7 @@ sealed partial class World
             if (tier >= 2 && list.Count < 3)
             {
                 var (zh, en, _, _) = Lore.Weapons[tier - 1];
-                list.Add(new TargetRow(level, TargetItem, (Ids.Weapon + tier).ToString(), 1, Texts.T($"打造：{zh}", $"Forge: {en}")));
+                list.Add(new TargetRow(level, TargetItem, (Ids.Weapon + tier).ToString(), 1, Texts.T($"打造：{zh}", $"Craft: {en}")));
             }
 
             Func<TargetRow>[] order = (level % 4) switch

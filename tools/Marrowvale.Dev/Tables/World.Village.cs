@@ -65,7 +65,7 @@ sealed partial class World
                     double scale = level switch { 1 => 1, 2 => 1.6, _ => 2.4 };
                     int cost = level switch { 1 => baseCost, 2 => Ids.Nice(baseCost * 2.0), _ => Ids.Nice(baseCost * 4.0) };
                     int coins = Math.Max(1, (int)Math.Round(perHour * scale * period / 3600));
-                    string mats = BuildingMaterials(built, level == 1 ? 1 : level * 1.5);
+                    string mats = BuildingMaterials(built, level switch { 1 => 1, 2 => 1.5, _ => 2 });
                     t.Add(id, ownType, LevelName(id, lore, level, 3), level, cost, mats, period, coins, limit, action, "", desc);
                 }
             }
@@ -101,8 +101,8 @@ sealed partial class World
         if (level <= 1) return "";
         var s = Curve.CurrentStretch(level);
         int[] mats = StretchMaterials(s).Select(j => Ids.Mat(s.Chapter, j)).ToArray();
-        int a = (int)Math.Round((2 + level / 10.0) * scale);
-        int b = (int)Math.Round((1 + level / 15.0) * scale);
+        int a = Math.Min(12, (int)Math.Round((2 + level / 10.0) * scale));
+        int b = Math.Min(8, (int)Math.Round((1 + level / 15.0) * scale));
         // The newest material of a stretch is met a little later than the older one, so early on ask only for the older.
         return level < 4 ? $"{mats[1]}/{a}" : $"{mats[1]}/{a},{mats[0]}/{b}";
     }
