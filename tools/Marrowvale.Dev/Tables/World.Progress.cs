@@ -52,7 +52,7 @@ sealed partial class World
             TargetRow Gold()
             {
                 int num = Ids.Nice(Curve.GoldPerLevel(level) * 0.5);
-                return new TargetRow(level, TargetItem, "1", num, Texts.T($"拥有{num}金币", $"Have {num:N0} gold"));
+                return new TargetRow(level, TargetItem, "1", num, Texts.T($"拥有{num}金币", $"Have {Grouped(num)} gold"));
             }
 
             // A new tier of weapon is a goal of the level after it appears.
@@ -86,6 +86,8 @@ sealed partial class World
             t.Add(++n, r.Level, r.Type, r.TargetId, r.Num, r.Des);
     }
 
+    static string Grouped(int n) => n.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+
     void BuildGoals()
     {
         var a = Table("achieve_config", "id", "type", "needTimes", "reward", "name");
@@ -93,14 +95,14 @@ sealed partial class World
         foreach (int level in new[] { 3, 5, 8, 10, 15, 20, 25, 30, 40, 50, 55, 60 })
             a.Add(++id, 1, level, $"2/{5 + level / 2}", Texts.T($"达到{level}级", $"Reach level {level}"));
         foreach (var (kills, level) in new[] { (10, 2), (50, 5), (100, 8), (200, 14), (400, 22), (700, 32), (1100, 44), (1600, 56) })
-            a.Add(++id, 2, kills, $"1/{Ids.Nice(Curve.GoldPerLevel(level) * 0.5)}", Texts.T($"击败{kills}只怪物", $"Defeat {kills:N0} monsters"));
+            a.Add(++id, 2, kills, $"1/{Ids.Nice(Curve.GoldPerLevel(level) * 0.5)}", Texts.T($"击败{kills}只怪物", $"Defeat {Grouped(kills)} monsters"));
         foreach (var (chapter, area, jade) in new[] { (1, 3, 10), (2, 3, 10), (3, 3, 12), (4, 3, 12), (1, 6, 15), (4, 6, 18), (1, 9, 20), (4, 9, 25), (5, 18, 40), (7, 18, 60) })
         {
             var (zh, en) = Lore.Chapters[chapter - 1];
             a.Add(++id, 3, $"{chapter},{area}", $"2/{jade}", Texts.T($"通过{zh}第{area}区域", $"Clear {en}, area {area}"));
         }
         foreach (var (coins, level) in new[] { (1000, 3), (10000, 10), (50000, 20), (150000, 30), (400000, 42), (1000000, 55) })
-            a.Add(++id, 4, coins, $"1/{Ids.Nice(Curve.GoldPerLevel(level) * 0.4)},2/10", Texts.T($"累计获得{coins}金币", $"Earn {coins:N0} gold in all"));
+            a.Add(++id, 4, coins, $"1/{Ids.Nice(Curve.GoldPerLevel(level) * 0.4)},2/10", Texts.T($"累计获得{coins}金币", $"Earn {Grouped(coins)} gold in all"));
         foreach (var (count, jade) in new[] { (1, 5), (5, 10), (15, 15), (30, 25) })
             a.Add(++id, 5, count, $"2/{jade},{Ids.Whetstone}/1", Texts.T($"制作{count}件物品", count == 1 ? "Craft your first item" : $"Craft {count} items"));
 
