@@ -12,7 +12,9 @@ static class BalanceReport
     {
         var ci = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
-        sb.AppendLine("| Level | HP | Gear (tier: atk / def) | Where | Monster (atk / def / HP) | Blows, HP lost a fight | Element fits | Gear two tiers old | Gold an area | Gold an hour (adventure + farms) | A building | A weapon / armour |");
+        sb.AppendLine(
+            "| Level | HP | Gear (tier: atk / def) | Where | Monster (atk / def / HP) | Blows, HP lost a fight | Element fits | Gear two tiers old | Gold an area | Gold an hour (adventure + farms) | A building | A weapon / armour |"
+        );
         sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         var monsters = world.Tables["monster_config"];
         var buildings = world.Tables["building_config"];
@@ -24,8 +26,12 @@ static class BalanceReport
             int tier = Curve.TierAt(level);
             int hp = Curve.HeroHp(level);
             // The monsters of the stretch, at their mean.
-            var here = monsters.Rows.Where(r => r.Values[3] == s.Chapter.ToString()
-                && r.Values[4].Split(',').Select(int.Parse).Any(a => s.Areas.Contains(a))).ToList();
+            var here = monsters
+                .Rows.Where(r =>
+                    r.Values[3] == s.Chapter.ToString()
+                    && r.Values[4].Split(',').Select(int.Parse).Any(a => s.Areas.Contains(a))
+                )
+                .ToList();
             double mAtk = here.Average(r => int.Parse(r.Values[5]));
             double mDef = here.Average(r => int.Parse(r.Values[6]));
             double mHp = here.Average(r => int.Parse(r.Values[2]));
@@ -45,15 +51,23 @@ static class BalanceReport
             int cost = world.BuildingCostAt(level);
             string weapon = goods.Cell((Ids.Weapon + tier).ToString(), "price");
             string armour = goods.Cell((Ids.Armour + tier).ToString(), "price");
-            sb.Append(ci, $"| {level} | {hp} | {tier}: {atk} / {def} | {Lore.Chapters[s.Chapter - 1].En} {s.FirstArea}-{s.FirstArea + 2} | ");
-            sb.Append(ci, $"{mAtk:0} / {mDef:0} / {mHp:0} | {blows:0.0}, {lost * 100:0}% | {fitBlows:0.0} | {oldBlows:0.0}, {oldLost * 100:0}% | {area:0} | {adventure:0} + {farms:0} | {cost} | {weapon} / {armour} |\n");
+            sb.Append(
+                ci,
+                $"| {level} | {hp} | {tier}: {atk} / {def} | {Lore.Chapters[s.Chapter - 1].En} {s.FirstArea}-{s.FirstArea + 2} | "
+            );
+            sb.Append(
+                ci,
+                $"{mAtk:0} / {mDef:0} / {mHp:0} | {blows:0.0}, {lost * 100:0}% | {fitBlows:0.0} | {oldBlows:0.0}, {oldLost * 100:0}% | {area:0} | {adventure:0} + {farms:0} | {cost} | {weapon} / {armour} |\n"
+            );
         }
         return sb.ToString();
     }
 
     /// <summary>Farms, mines, orchards and fisheries built by that level, taken to be one level up on average.</summary>
     static double FarmGoldPerHour(ConfTable buildings, int level) =>
-        buildings.Rows
-            .Where(r => r.Values[6] != "0" && int.Parse(r.Key) % 1000 == 2 && World.BuiltBy(int.Parse(r.Key) - 1) <= level)
+        buildings
+            .Rows.Where(r =>
+                r.Values[6] != "0" && int.Parse(r.Key) % 1000 == 2 && World.BuiltBy(int.Parse(r.Key) - 1) <= level
+            )
             .Sum(r => int.Parse(r.Values[7]) * 3600.0 / int.Parse(r.Values[6]));
 }

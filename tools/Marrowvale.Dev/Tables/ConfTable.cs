@@ -19,7 +19,9 @@ sealed class ConfTable(string name, params string[] columns)
     public void AddKeyed(string key, params object[] values)
     {
         if (values.Length != Columns.Count)
-            throw new InvalidOperationException($"{Name}: row {key} has {values.Length} values for {Columns.Count} columns");
+            throw new InvalidOperationException(
+                $"{Name}: row {key} has {values.Length} values for {Columns.Count} columns"
+            );
         if (!keys.Add(key))
             throw new InvalidOperationException($"{Name}: row key {key} twice");
         rows.Add((key, values.Select(Text).ToArray()));
@@ -63,14 +65,26 @@ sealed class ConfTable(string name, params string[] columns)
         {
             switch (c)
             {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
+                case '"':
+                    sb.Append("\\\"");
+                    break;
+                case '\\':
+                    sb.Append("\\\\");
+                    break;
+                case '\n':
+                    sb.Append("\\n");
+                    break;
+                case '\r':
+                    sb.Append("\\r");
+                    break;
+                case '\t':
+                    sb.Append("\\t");
+                    break;
                 default:
-                    if (c < 0x20) sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else sb.Append(c);
+                    if (c < 0x20)
+                        sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    else
+                        sb.Append(c);
                     break;
             }
         }

@@ -22,8 +22,34 @@ static class Curve
     /// <summary>The level at which each gear tier becomes the one to wear (index = tier).</summary>
     public static readonly int[] TierLevel =
     [
-        0, 1, 3, 5, 7, 10, 12, 15, 17, 20, 22, 25, 27, 29,
-        30, 32, 35, 37, 40, 42, 44, 46, 48, 50, 52, 54, 56, 58,
+        0,
+        1,
+        3,
+        5,
+        7,
+        10,
+        12,
+        15,
+        17,
+        20,
+        22,
+        25,
+        27,
+        29,
+        30,
+        32,
+        35,
+        37,
+        40,
+        42,
+        44,
+        46,
+        48,
+        50,
+        52,
+        54,
+        56,
+        58,
     ];
 
     /// <summary>Chapters 1 to 4 are played across, three areas at a time, then chapters 5 to 7 likewise.</summary>
@@ -34,16 +60,30 @@ static class Curve
         var starts = new List<(int Chapter, int Group, int Level)>();
         int[] small = [1, 3, 5, 7, 10, 12, 15, 17, 20, 22, 25, 27];
         for (int g = 0; g < 3; g++)
-            for (int c = 1; c <= 4; c++)
-                starts.Add((c, g, small[g * 4 + c - 1]));
+        for (int c = 1; c <= 4; c++)
+            starts.Add((c, g, small[g * 4 + c - 1]));
         for (int g = 0; g < 6; g++)
-            for (int c = 5; c <= 7; c++)
-                starts.Add((c, g, 30 + 5 * g + (c == 5 ? 0 : c == 6 ? 2 : 3)));
+        for (int c = 5; c <= 7; c++)
+            starts.Add(
+                (
+                    c,
+                    g,
+                    30
+                        + 5 * g
+                        + (
+                            c == 5 ? 0
+                            : c == 6 ? 2
+                            : 3
+                        )
+                )
+            );
         var list = new List<Stretch>();
         for (int i = 0; i < starts.Count; i++)
         {
             int next = i + 1 < starts.Count ? starts[i + 1].Level : MaxLevel + 1;
-            list.Add(new Stretch(i, starts[i].Chapter, starts[i].Group, starts[i].Group * 3 + 1, starts[i].Level, next));
+            list.Add(
+                new Stretch(i, starts[i].Chapter, starts[i].Group, starts[i].Group * 3 + 1, starts[i].Level, next)
+            );
         }
         return list;
     }
@@ -81,7 +121,8 @@ static class Curve
 
     public static int AccessoryDef(int tier) => (int)Math.Round(ArmourDef(TierAt(AccessoryLevel[tier])) * 0.12);
 
-    public static int AccessoryTierAt(double level) => Enumerable.Range(0, 5).Last(k => k == 0 || AccessoryLevel[k] <= level);
+    public static int AccessoryTierAt(double level) =>
+        Enumerable.Range(0, 5).Last(k => k == 0 || AccessoryLevel[k] <= level);
 
     /// <summary>The hero's attack and defence with the gear of that level.</summary>
     public static (int Atk, int Def) HeroGear(double level)
@@ -92,7 +133,13 @@ static class Curve
     }
 
     /// <summary>Minutes that a level is meant to take.</summary>
-    public static double LevelMinutes(int level) => level switch { 1 => 4, 2 => 7, _ => 8 + 0.3 * level };
+    public static double LevelMinutes(int level) =>
+        level switch
+        {
+            1 => 4,
+            2 => 7,
+            _ => 8 + 0.3 * level,
+        };
 
     /// <summary>Minutes one visit of an area takes: 5 x 5 in chapters 1 to 4, 8 x 8 after.</summary>
     public static double AreaMinutes(int chapter) => chapter <= 4 ? 2.5 : 6.0;
@@ -140,8 +187,23 @@ static class Curve
 
 /// <summary>How many of each event an area holds (the chapter table's minimum and maximum counts).</summary>
 sealed record AreaEvents(
-    int DefMin, int DefMax, int MonMin, int MonMax, int BoxMin, int BoxMax, int EquipMin, int EquipMax,
-    int ItemMin, int ItemMax, int MonkMin, int MonkMax, int MatMin, int MatMax, int SmithMin, int SmithMax)
+    int DefMin,
+    int DefMax,
+    int MonMin,
+    int MonMax,
+    int BoxMin,
+    int BoxMax,
+    int EquipMin,
+    int EquipMax,
+    int ItemMin,
+    int ItemMax,
+    int MonkMin,
+    int MonkMax,
+    int MatMin,
+    int MatMax,
+    int SmithMin,
+    int SmithMax
+)
 {
     public static AreaEvents Of(int chapter) =>
         chapter <= 4

@@ -24,7 +24,7 @@ public static class TableGen
         foreach (var table in world.Tables.Values.OrderBy(t => t.Name, StringComparer.Ordinal))
             File.WriteAllText(Path.Combine(dir, table.Name + ".json"), table.ToJson(), utf8);
         foreach (var table in world.Tables.Values.OrderBy(t => t.Name, StringComparer.Ordinal))
-            Console.WriteLine($"{table.Name,-26} {table.Count,5} rows");
+            Console.WriteLine($"{table.Name, -26} {table.Count, 5} rows");
         return 0;
     }
 }

@@ -5,15 +5,46 @@ sealed partial class World
     /// <summary>The two materials of a stretch, the newer first, as indices into the chapter's five.</summary>
     static int[] StretchMaterials(Stretch s) =>
         s.Chapter <= 4
-            ? s.Group switch { 0 => [0, 1], 1 => [2, 3], _ => [4, 3] }
-            : s.Group switch { 0 => [0, 1], 1 => [1, 2], 2 => [2, 3], 3 => [3, 4], 4 => [4, 0], _ => [4, 2] };
+            ? s.Group switch
+            {
+                0 => [0, 1],
+                1 => [2, 3],
+                _ => [4, 3],
+            }
+            : s.Group switch
+            {
+                0 => [0, 1],
+                1 => [1, 2],
+                2 => [2, 3],
+                3 => [3, 4],
+                4 => [4, 0],
+                _ => [4, 2],
+            };
 
     /// <summary>Blows a hero with the gear of the monster's level needs to fell it, by its rank in its band.</summary>
     static readonly double[] Blows = [2.6, 3.1, 3.6, 4.3];
 
     void BuildMonsters()
     {
-        var t = Table("monster_config", "id", "name", "hp", "chapId", "area", "atk", "def", "skillEffect", "skillRate", "elementType", "spawnRate", "dropRate", "itemsDrop", "skillname", "res", "desc");
+        var t = Table(
+            "monster_config",
+            "id",
+            "name",
+            "hp",
+            "chapId",
+            "area",
+            "atk",
+            "def",
+            "skillEffect",
+            "skillRate",
+            "elementType",
+            "spawnRate",
+            "dropRate",
+            "itemsDrop",
+            "skillname",
+            "res",
+            "desc"
+        );
         for (int chapter = 1; chapter <= 7; chapter++)
         {
             var placed = chapter <= 4 ? PlaceSmall() : PlaceLarge();
@@ -44,9 +75,30 @@ sealed partial class World
 
                 int id = Ids.Monster(chapter, i);
                 string name = Texts.Name(lore.Zh, lore.En);
-                t.Add(id, name, hp, chapter, string.Join(",", areas), mAtk, mDef, debuffs, skillRate, lore.Element,
-                    rank switch { 0 => 30, 1 => 30, 2 => 25, _ => 15 }, 45 + 5 * rank, itemsDrop,
-                    Texts.T(lore.SkillZh, lore.SkillEn), id, Texts.T(lore.DescZh, lore.DescEn));
+                t.Add(
+                    id,
+                    name,
+                    hp,
+                    chapter,
+                    string.Join(",", areas),
+                    mAtk,
+                    mDef,
+                    debuffs,
+                    skillRate,
+                    lore.Element,
+                    rank switch
+                    {
+                        0 => 30,
+                        1 => 30,
+                        2 => 25,
+                        _ => 15,
+                    },
+                    45 + 5 * rank,
+                    itemsDrop,
+                    Texts.T(lore.SkillZh, lore.SkillEn),
+                    id,
+                    Texts.T(lore.DescZh, lore.DescEn)
+                );
                 monsters.Add(new Monster(id, chapter, name, areas, level, drops));
             }
         }
@@ -92,13 +144,35 @@ sealed partial class World
     {
         var cols = new List<string>
         {
-            "chapId", "area", "name", "transferLevel", "recommendLevel", "materialID",
-            "defMonsterMin", "defMonsterMax", "monsterMin", "monsterMax", "boxMin", "boxMax",
-            "equipSellerMin", "equipSellerMax", "itemSellerMin", "itemSellerMax", "monkMin", "monkMax",
-            "keyMin", "keyMax", "materialMinNum", "materialMaxNum", "repairmanMin", "repairmanMax",
+            "chapId",
+            "area",
+            "name",
+            "transferLevel",
+            "recommendLevel",
+            "materialID",
+            "defMonsterMin",
+            "defMonsterMax",
+            "monsterMin",
+            "monsterMax",
+            "boxMin",
+            "boxMax",
+            "equipSellerMin",
+            "equipSellerMax",
+            "itemSellerMin",
+            "itemSellerMax",
+            "monkMin",
+            "monkMax",
+            "keyMin",
+            "keyMax",
+            "materialMinNum",
+            "materialMaxNum",
+            "repairmanMin",
+            "repairmanMax",
         };
-        for (int i = 0; i <= 10; i++) cols.Add($"rate{i}");
-        for (int i = 0; i <= 10; i++) cols.Add($"num{i}");
+        for (int i = 0; i <= 10; i++)
+            cols.Add($"rate{i}");
+        for (int i = 0; i <= 10; i++)
+            cols.Add($"num{i}");
         var t = Table("chap_config", [.. cols]);
         for (int chapter = 1; chapter <= 7; chapter++)
         {
@@ -114,14 +188,47 @@ sealed partial class World
                 NoteMaterial(material, s.Level);
                 var row = new List<object>
                 {
-                    chapter, area, name, level, level, material,
-                    ev.DefMin, ev.DefMax, ev.MonMin, ev.MonMax, ev.BoxMin, ev.BoxMax,
-                    ev.EquipMin, ev.EquipMax, ev.ItemMin, ev.ItemMax, ev.MonkMin, ev.MonkMax,
-                    1, 1, ev.MatMin, ev.MatMax, ev.SmithMin, ev.SmithMax,
+                    chapter,
+                    area,
+                    name,
+                    level,
+                    level,
+                    material,
+                    ev.DefMin,
+                    ev.DefMax,
+                    ev.MonMin,
+                    ev.MonMax,
+                    ev.BoxMin,
+                    ev.BoxMax,
+                    ev.EquipMin,
+                    ev.EquipMax,
+                    ev.ItemMin,
+                    ev.ItemMax,
+                    ev.MonkMin,
+                    ev.MonkMax,
+                    1,
+                    1,
+                    ev.MatMin,
+                    ev.MatMax,
+                    ev.SmithMin,
+                    ev.SmithMax,
                 };
                 // The event-kind weights and caps of a roll that places nothing; kept in step with the counts above.
                 int[] rates = [20, 15, 40, 15, 3, 3, 4, 5, 0, 15, 2];
-                int[] caps = [99, ev.DefMax, ev.MonMax, ev.BoxMax, ev.EquipMax, ev.ItemMax, ev.MonkMax, 1, 1, ev.MatMax, ev.SmithMax];
+                int[] caps =
+                [
+                    99,
+                    ev.DefMax,
+                    ev.MonMax,
+                    ev.BoxMax,
+                    ev.EquipMax,
+                    ev.ItemMax,
+                    ev.MonkMax,
+                    1,
+                    1,
+                    ev.MatMax,
+                    ev.SmithMax,
+                ];
                 row.AddRange(rates.Cast<object>());
                 row.AddRange(caps.Cast<object>());
                 t.AddKeyed($"{chapter},{area}", [.. row]);
@@ -130,7 +237,10 @@ sealed partial class World
         PriceMaterials();
     }
 
-    const int BoxItem = 1, BoxSeller = 3, BoxGift = 5, BoxClearAll = 6;
+    const int BoxItem = 1,
+        BoxSeller = 3,
+        BoxGift = 5,
+        BoxClearAll = 6;
 
     void BuildBoxes()
     {
@@ -144,10 +254,18 @@ sealed partial class World
             string c = s.Chapter.ToString();
             string a = string.Join(",", s.Areas);
             int[] mats = StretchMaterials(s).Select(j => Ids.Mat(s.Chapter, j)).ToArray();
-            int toolTier = s.Level < Curve.TierLevel[9] ? 1 : s.Level < 40 ? 2 : 3;
+            int toolTier =
+                s.Level < Curve.TierLevel[9] ? 1
+                : s.Level < 40 ? 2
+                : 3;
             int tool = Ids.AttackTool(toolTier, Ids.Beats(Ids.Element(s.Chapter)));
             int other = Ids.AttackTool(toolTier, Ids.Beats(Ids.Beats(Ids.Element(s.Chapter))));
-            int cure = s.Chapter switch { 1 or 4 or 7 => Ids.Antidote, 2 or 3 or 6 => Ids.Mint, _ => Ids.Tea };
+            int cure = s.Chapter switch
+            {
+                1 or 4 or 7 => Ids.Antidote,
+                2 or 3 or 6 => Ids.Mint,
+                _ => Ids.Tea,
+            };
             bool late = s.Big;
 
             // Ordinary boxes: the weights add up to the curve's box total, which the income estimate uses.
@@ -161,8 +279,10 @@ sealed partial class World
             Add(BoxItem, c, a, Ids.Whetstone, 1, late ? 4 : 2);
             Add(BoxItem, c, a, Ids.PatchKit, 1, late ? 3 : 2);
             Add(BoxItem, c, a, Ids.Feather, 1, late ? 1 : 3);
-            if (late) Add(BoxItem, c, a, other, 1, 1);
-            else Add(BoxItem, c, a, Ids.Tea, 1, 1);
+            if (late)
+                Add(BoxItem, c, a, other, 1, 1);
+            else
+                Add(BoxItem, c, a, Ids.Tea, 1, 1);
 
             // What the wandering item seller gives away.
             Add(BoxSeller, c, a, Ids.Stew, 1, 20);

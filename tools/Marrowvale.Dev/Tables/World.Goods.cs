@@ -2,13 +2,44 @@ namespace Marrowvale.Dev.Tables;
 
 sealed partial class World
 {
-    const int KindEquip = 1, KindTool = 2, KindMaterial = 3, KindRecover = 4;
+    const int KindEquip = 1,
+        KindTool = 2,
+        KindMaterial = 3,
+        KindRecover = 4;
 
     void BuildGoods()
     {
-        var t = Table("goods_config", "id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable", "price", "desc", "icon", "dropId", "power");
+        var t = Table(
+            "goods_config",
+            "id",
+            "name",
+            "quality",
+            "type",
+            "equipType",
+            "elementType",
+            "atk",
+            "def",
+            "durable",
+            "price",
+            "desc",
+            "icon",
+            "dropId",
+            "power"
+        );
 
-        void Add(int id, (string Zh, string En, string DescZh, string DescEn) lore, int quality, int type, int slot, int element, int atk, int def, int durable, int price, int level)
+        void Add(
+            int id,
+            (string Zh, string En, string DescZh, string DescEn) lore,
+            int quality,
+            int type,
+            int slot,
+            int element,
+            int atk,
+            int def,
+            int durable,
+            int price,
+            int level
+        )
         {
             string name = Texts.Name(lore.Zh, lore.En);
             string desc = Texts.T(lore.DescZh, lore.DescEn);
@@ -24,37 +55,113 @@ sealed partial class World
             // Each tier takes the next weapon written for its element, so a name never belies its element.
             int lore = unused.First(i => Lore.WeaponElements[i] == element);
             unused.Remove(lore);
-            Add(Ids.Weapon + tier, Lore.Weapons[lore], GearQuality(tier), KindEquip, 1, element, Curve.WeaponAtk(tier), 0,
-                Curve.WeaponDurable(tier), GearPrice(level), level);
+            Add(
+                Ids.Weapon + tier,
+                Lore.Weapons[lore],
+                GearQuality(tier),
+                KindEquip,
+                1,
+                element,
+                Curve.WeaponAtk(tier),
+                0,
+                Curve.WeaponDurable(tier),
+                GearPrice(level),
+                level
+            );
         }
         for (int tier = 1; tier <= Curve.Tiers; tier++)
         {
             int level = Curve.TierLevel[tier];
-            Add(Ids.Armour + tier, Lore.Armours[tier - 1], GearQuality(tier), KindEquip, 2, 0, 0, Curve.ArmourDef(tier),
-                Curve.ArmourDurable(tier), (int)(GearPrice(level) * 1.1), level);
+            Add(
+                Ids.Armour + tier,
+                Lore.Armours[tier - 1],
+                GearQuality(tier),
+                KindEquip,
+                2,
+                0,
+                0,
+                Curve.ArmourDef(tier),
+                Curve.ArmourDurable(tier),
+                (int)(GearPrice(level) * 1.1),
+                level
+            );
         }
         for (int i = 0; i < 12; i++)
         {
             int tier = i / 3 + 1;
-            int element = (i % 3) switch { 0 => 1, 1 => 2, _ => 3 };
+            int element = (i % 3) switch
+            {
+                0 => 1,
+                1 => 2,
+                _ => 3,
+            };
             int level = Curve.AccessoryLevel[tier];
-            Add(Ids.Accessory + i + 1, Lore.Accessories[i], tier + 1, KindEquip, 3, element, Curve.AccessoryAtk(tier), Curve.AccessoryDef(tier),
-                99, Ids.Nice(Curve.GoldPerLevel(level) * 0.5), level);
+            Add(
+                Ids.Accessory + i + 1,
+                Lore.Accessories[i],
+                tier + 1,
+                KindEquip,
+                3,
+                element,
+                Curve.AccessoryAtk(tier),
+                Curve.AccessoryDef(tier),
+                99,
+                Ids.Nice(Curve.GoldPerLevel(level) * 0.5),
+                level
+            );
         }
         for (int i = 0; i < 17; i++)
         {
             int id = Ids.Tool + i + 1;
             bool attack = i < 9;
             int tier = attack ? i % 3 + 1 : 0;
-            int element = attack ? (i / 3) switch { 0 => 3, 1 => 2, _ => 1 } : 0;
+            int element = attack
+                ? (i / 3) switch
+                {
+                    0 => 3,
+                    1 => 2,
+                    _ => 1,
+                }
+                : 0;
             int level = attack ? ToolLevel(tier) : RecoverLevel(id);
             int atk = attack ? ToolAtk(tier) : 0;
-            Add(id, Lore.Tools[i], attack ? tier : 1, attack ? KindTool : KindRecover, 0, element, atk, 0, 0, ToolPrice(id, tier), level);
+            Add(
+                id,
+                Lore.Tools[i],
+                attack ? tier : 1,
+                attack ? KindTool : KindRecover,
+                0,
+                element,
+                atk,
+                0,
+                0,
+                ToolPrice(id, tier),
+                level
+            );
         }
         for (int i = 0; i < 35; i++)
         {
             int chapter = i / 5 + 1;
-            Add(Ids.Material + i + 1, Lore.Materials[i], chapter switch { <= 2 => 1, <= 4 => 2, 5 => 3, 6 => 4, _ => 5 }, KindMaterial, 0, 0, 0, 0, 0, 0, 0);
+            Add(
+                Ids.Material + i + 1,
+                Lore.Materials[i],
+                chapter switch
+                {
+                    <= 2 => 1,
+                    <= 4 => 2,
+                    5 => 3,
+                    6 => 4,
+                    _ => 5,
+                },
+                KindMaterial,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+                0
+            );
         }
     }
 
@@ -64,20 +171,43 @@ sealed partial class World
     /// </summary>
     static int WeaponElement(int tier)
     {
-        if (tier == 1) return 0;
+        if (tier == 1)
+            return 0;
         int chapter = Curve.CurrentStretch(Curve.TierLevel[tier]).Chapter;
         int foe = Ids.Element(chapter);
-        if (foe != 0) return Ids.Beats(foe);
-        int turn = Enumerable.Range(2, tier - 2).Count(t => Ids.Element(Curve.CurrentStretch(Curve.TierLevel[t]).Chapter) == 0);
-        return (turn % 3) switch { 0 => 1, 1 => 3, _ => 2 };
+        if (foe != 0)
+            return Ids.Beats(foe);
+        int turn = Enumerable
+            .Range(2, tier - 2)
+            .Count(t => Ids.Element(Curve.CurrentStretch(Curve.TierLevel[t]).Chapter) == 0);
+        return (turn % 3) switch
+        {
+            0 => 1,
+            1 => 3,
+            _ => 2,
+        };
     }
 
-    static int GearQuality(int tier) => tier switch { <= 3 => 1, <= 9 => 2, <= 16 => 3, <= 23 => 4, _ => 5 };
+    static int GearQuality(int tier) =>
+        tier switch
+        {
+            <= 3 => 1,
+            <= 9 => 2,
+            <= 16 => 3,
+            <= 23 => 4,
+            _ => 5,
+        };
 
     /// <summary>A piece costs a good share of what a level pays at its tier, so a new tier is a purchase to save for.</summary>
-    static int GearPrice(int level) => Ids.Nice(Curve.GoldPerLevel(level) * 0.4);
+    static int GearPrice(int level) => Ids.Nice(Curve.GoldPerLevel(level) * 0.35);
 
-    public static int ToolLevel(int tier) => tier switch { 1 => 4, 2 => 18, _ => 34 };
+    public static int ToolLevel(int tier) =>
+        tier switch
+        {
+            1 => 4,
+            2 => 18,
+            _ => 34,
+        };
 
     static int RecoverLevel(int id) =>
         id switch

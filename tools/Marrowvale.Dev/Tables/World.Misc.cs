@@ -6,10 +6,51 @@ sealed partial class World
     {
         var r = Table("recharge_config", "id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst");
         string twice = Texts.T("第一次购买可获得双倍钻石！", "Your first purchase of it comes with double jade!");
-        r.Add(1, 60, 6, 1, -1, Texts.T("一小袋钻石，够给随从买好几次补给。", "A little pouch of jade, enough to restock the squire a few times."), twice);
-        r.Add(2, 300, 30, 1, -1, Texts.T("一箱钻石，合成屋的艾达看了都眼馋。", "A chest of jade that makes Ada the merchant's eyes shine."), twice);
-        r.Add(3, 680, 68, 1, -1, Texts.T("一整车钻石，够村长风风光光地当英雄。", "A whole cartload of jade, so the chief can be a hero in style."), twice);
-        r.Add(6, 0, 18, 0, 1, Texts.T("买下之后，再也不用看广告，奖励直接到手。", "No more advertisements: every reward arrives at once."), Texts.T("只能购买一次。", "Can be bought only once."));
+        r.Add(
+            1,
+            60,
+            6,
+            1,
+            -1,
+            Texts.T(
+                "一小袋钻石，够给随从买好几次补给。",
+                "A little pouch of jade, enough to restock the squire a few times."
+            ),
+            twice
+        );
+        r.Add(
+            2,
+            300,
+            30,
+            1,
+            -1,
+            Texts.T("一箱钻石，合成屋的艾达看了都眼馋。", "A chest of jade that makes Ada the merchant's eyes shine."),
+            twice
+        );
+        r.Add(
+            3,
+            680,
+            68,
+            1,
+            -1,
+            Texts.T(
+                "一整车钻石，够村长风风光光地当英雄。",
+                "A whole cartload of jade, so the chief can be a hero in style."
+            ),
+            twice
+        );
+        r.Add(
+            6,
+            0,
+            18,
+            0,
+            1,
+            Texts.T(
+                "买下之后，再也不用看广告，奖励直接到手。",
+                "No more advertisements: every reward arrives at once."
+            ),
+            Texts.T("只能购买一次。", "Can be bought only once.")
+        );
 
         var shop = Table("shop_config", "id", "goodsId", "resType", "price", "num", "name", "icon", "buyType");
         shop.Add(1, Ids.Stew, 1, 160, 1, goods[Ids.Stew].Name, Ids.Stew, 1);
@@ -40,13 +81,47 @@ sealed partial class World
         var s = Table("sound_config", "id", "res");
         var keys = new List<string>
         {
-            "bgm_login", "bgm_shop", "bgm_tap", "mainscene", "se_morning", "se_night", "walk", "back", "bgm_compose", "box_open",
-            "build", "coinget", "crash", "dailyLogin_reward", "dead", "equipitem", "error", "get_reward", "getItem", "getitem",
-            "healing", "hit", "levelupgrade", "lose", "meet", "newarea", "se_selectaudio", "sellitem", "stamp", "stone_break",
-            "unequipitem", "useitem", "win", "s_BUFF_POISON", "s_BUFF_PALSY", "s_BUFF_CONFUSION",
+            "bgm_login",
+            "bgm_shop",
+            "bgm_tap",
+            "mainscene",
+            "se_morning",
+            "se_night",
+            "walk",
+            "back",
+            "bgm_compose",
+            "box_open",
+            "build",
+            "coinget",
+            "crash",
+            "dailyLogin_reward",
+            "dead",
+            "equipitem",
+            "error",
+            "get_reward",
+            "getItem",
+            "getitem",
+            "healing",
+            "hit",
+            "levelupgrade",
+            "lose",
+            "meet",
+            "newarea",
+            "se_selectaudio",
+            "sellitem",
+            "stamp",
+            "stone_break",
+            "unequipitem",
+            "useitem",
+            "win",
+            "s_BUFF_POISON",
+            "s_BUFF_PALSY",
+            "s_BUFF_CONFUSION",
         };
-        for (int c = 0; c <= 7; c++) keys.Add($"s_{100 + c}");
-        for (int i = 1; i <= 9; i++) keys.Add($"s_{Ids.Tool + i}");
+        for (int c = 0; c <= 7; c++)
+            keys.Add($"s_{100 + c}");
+        for (int i = 1; i <= 9; i++)
+            keys.Add($"s_{Ids.Tool + i}");
         foreach (var k in keys)
             s.Add(k, $"Sound/{k}");
     }
@@ -54,8 +129,27 @@ sealed partial class World
     /// <summary>The tutorial and the opening story are written by hand elsewhere; these are their columns.</summary>
     void BuildAuthoredLater()
     {
-        Table("guide_config", "id", "guideType", "clickObjName", "autoFinish", "nobind", "startFun", "startData", "finishFun",
-            "endGuide", "saveToId", "trace", "restart", "offset", "name", "desc", "arrowDir", "hideMask", "waitingBattle");
+        Table(
+            "guide_config",
+            "id",
+            "guideType",
+            "clickObjName",
+            "autoFinish",
+            "nobind",
+            "startFun",
+            "startData",
+            "finishFun",
+            "endGuide",
+            "saveToId",
+            "trace",
+            "restart",
+            "offset",
+            "name",
+            "desc",
+            "arrowDir",
+            "hideMask",
+            "waitingBattle"
+        );
         Table("story_config", "id", "content", "fontSize", "interval");
     }
 
@@ -107,23 +201,50 @@ sealed partial class World
     /// <summary>The fixed texts of the labels, by key, in both languages.</summary>
     static readonly (string Key, string Zh, string En)[] FixedTexts =
     [
-        ("LANG_1", "金币", "Gold"), ("LANG_2", "钻石", "Jade"), ("LANG_3", "体力", "Stamina"),
-        ("LANG_NO_ENOUGH", "不足", " is short"), ("LANG_GET", "获得", "Got"),
-        ("LANG_ATTS_hp", "生命", "HP"), ("LANG_ATTS_attack", "攻击", "Attack"), ("LANG_ATTS_defense", "防御", "Defence"),
-        ("LANG_GD_TYPE_1", "装备", "Equipment"), ("LANG_GD_TYPE_2", "道具", "Tools"), ("LANG_GD_TYPE_3", "材料", "Materials"),
-        ("LANG_GD_TYPE_4", "恢复", "Recovery"), ("LANG_GD_TYPE_5", "饰品", "Accessories"),
-        ("LANG_GD_QUALITY_1", "普通", "Common"), ("LANG_GD_QUALITY_2", "优秀", "Fine"), ("LANG_GD_QUALITY_3", "精良", "Superior"),
+        ("LANG_1", "金币", "Gold"),
+        ("LANG_2", "钻石", "Jade"),
+        ("LANG_3", "体力", "Stamina"),
+        ("LANG_NO_ENOUGH", "不足", " is short"),
+        ("LANG_GET", "获得", "Got"),
+        ("LANG_ATTS_hp", "生命", "HP"),
+        ("LANG_ATTS_attack", "攻击", "Attack"),
+        ("LANG_ATTS_defense", "防御", "Defence"),
+        ("LANG_GD_TYPE_1", "装备", "Equipment"),
+        ("LANG_GD_TYPE_2", "道具", "Tools"),
+        ("LANG_GD_TYPE_3", "材料", "Materials"),
+        ("LANG_GD_TYPE_4", "恢复", "Recovery"),
+        ("LANG_GD_TYPE_5", "饰品", "Accessories"),
+        ("LANG_GD_QUALITY_1", "普通", "Common"),
+        ("LANG_GD_QUALITY_2", "优秀", "Fine"),
+        ("LANG_GD_QUALITY_3", "精良", "Superior"),
         ("LANG_GD_QUALITY_4", "史诗", "Epic"),
-        ("LOADING", "加载中……", "Loading…"), ("DELETE_ALL_ARCHIVE", "删除所有存档", "Delete all saves"),
-        ("SKIP_GUIDE", "跳过引导", "Skip tutorial"), ("VERSION", "版本", "Version"), ("PASS_ANY_KEY", "点击任意位置开始", "Tap anywhere to begin"),
-        ("LANGUAGE", "语言 / Language", "语言 / Language"), ("LANGUAGE_ChineseSimplified", "中文", "中文"), ("LANGUAGE_English", "English", "English"),
-        ("LANG_BACK", "返回", "Back"), ("LANG_FORWARD", "前进", "Onward"),
-        ("FIST", "拳头", "Bare fists"), ("NAKED", "没穿防具", "No armour"),
-        ("WEAPON", "武器", "Weapon"), ("ITEM", "道具", "Items"), ("ARMOR", "防具", "Armour"), ("NAME", "名称", "Name"),
-        ("PROPERTY", "元素", "Element"), ("DURABLE", "耐久", "Durability"), ("ATTRIBUTE", "属性", "Stats"),
-        ("CAN_MAKE_UNIT", "可制作", "Can make"), ("LEVEL", "等级", "Level"), ("MATERIALS", "材料", "Materials"),
-        ("EXPEND", "消耗", "Cost"), ("OWN", "拥有", "Owned"), ("MONSTER_APPEARED", "怪物出现了！", "A monster appears!"),
-        ("CURRENT_TARGET", "当前目标", "Current goals"), ("NOT_NEW_TARGET", "暂时没有新目标", "No new goals for now"),
+        ("LOADING", "加载中……", "Loading…"),
+        ("DELETE_ALL_ARCHIVE", "删除所有存档", "Delete all saves"),
+        ("SKIP_GUIDE", "跳过引导", "Skip tutorial"),
+        ("VERSION", "版本", "Version"),
+        ("PASS_ANY_KEY", "点击任意位置开始", "Tap anywhere to begin"),
+        ("LANGUAGE", "语言 / Language", "语言 / Language"),
+        ("LANGUAGE_ChineseSimplified", "中文", "中文"),
+        ("LANGUAGE_English", "English", "English"),
+        ("LANG_BACK", "返回", "Back"),
+        ("LANG_FORWARD", "前进", "Onward"),
+        ("FIST", "拳头", "Bare fists"),
+        ("NAKED", "没穿防具", "No armour"),
+        ("WEAPON", "武器", "Weapon"),
+        ("ITEM", "道具", "Items"),
+        ("ARMOR", "防具", "Armour"),
+        ("NAME", "名称", "Name"),
+        ("PROPERTY", "元素", "Element"),
+        ("DURABLE", "耐久", "Durability"),
+        ("ATTRIBUTE", "属性", "Stats"),
+        ("CAN_MAKE_UNIT", "可制作", "Can make"),
+        ("LEVEL", "等级", "Level"),
+        ("MATERIALS", "材料", "Materials"),
+        ("EXPEND", "消耗", "Cost"),
+        ("OWN", "拥有", "Owned"),
+        ("MONSTER_APPEARED", "怪物出现了！", "A monster appears!"),
+        ("CURRENT_TARGET", "当前目标", "Current goals"),
+        ("NOT_NEW_TARGET", "暂时没有新目标", "No new goals for now"),
     ];
 
     void BuildLanguages()

@@ -15,7 +15,18 @@ sealed partial class World
     /// <summary>Monsters by chapter, with the areas they are met in.</summary>
     readonly List<Monster> monsters = [];
 
-    sealed record Good(int Id, string Name, int Type, int Slot, int Element, int Atk, int Def, int Durable, int Price, int Level);
+    sealed record Good(
+        int Id,
+        string Name,
+        int Type,
+        int Slot,
+        int Element,
+        int Atk,
+        int Def,
+        int Durable,
+        int Price,
+        int Level
+    );
 
     sealed record Monster(int Id, int Chapter, string Name, int[] Areas, double Level, int[] Drops);
 
