@@ -52,13 +52,15 @@ sealed partial class World
             }
         }
         // Every material is wanted somewhere: by a recipe, a building or a target.
-        var wanted = recipes.Rows.Select(r => r.Values[3])
+        var wanted = recipes
+            .Rows.Select(r => r.Values[3])
             .Concat(Tables["building_config"].Rows.Select(r => r.Values[5]))
             .SelectMany(m => m.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('/')[0]))
             .Concat(targets.Where(t => t.Type == TargetItem).Select(t => t.TargetId))
             .ToHashSet();
         foreach (var g in goods.Values.Where(g => g.Type == KindMaterial))
-            if (!wanted.Contains(g.Id.ToString())) Fault($"material {g.Id} is good for nothing");
+            if (!wanted.Contains(g.Id.ToString()))
+                Fault($"material {g.Id} is good for nothing");
         foreach (var g in goods.Values.Where(g => g.Type != KindMaterial))
             if (!recipes.Rows.Any(r => r.Values[0] == g.Id.ToString()))
                 Fault($"{g.Id} cannot be crafted");

@@ -326,24 +326,15 @@ sealed partial class World
             return nb > 0 ? $"{m[0]}/{na},{m[1]}/{nb}" : $"{m[0]}/{na}";
         }
 
+        // The first sword and tunic take gold alone, so a hero with broken gear and nothing in the bag can start again.
         for (int tier = 1; tier <= Curve.Tiers; tier++)
         {
             int level = Curve.TierLevel[tier];
             int shop = (tier + 2) / 3;
             var w = goods[Ids.Weapon + tier];
-            t.Add(
-                w.Id,
-                13000 + shop,
-                w.Price,
-                tier == 1 ? $"{Ids.Mat(1, 0)}/2" : Mats(level, 2 + tier / 4.0, 1 + tier / 8.0)
-            );
+            t.Add(w.Id, 13000 + shop, w.Price, tier == 1 ? "" : Mats(level, 2 + tier / 4.0, 1 + tier / 8.0));
             var a = goods[Ids.Armour + tier];
-            t.Add(
-                a.Id,
-                14000 + shop,
-                a.Price,
-                tier == 1 ? $"{Ids.Mat(1, 0)}/1,{Ids.Mat(1, 1)}/1" : Mats(level, 1 + tier / 8.0, 2 + tier / 4.0)
-            );
+            t.Add(a.Id, 14000 + shop, a.Price, tier == 1 ? "" : Mats(level, 1 + tier / 8.0, 2 + tier / 4.0));
         }
         int[] accessoryShop = [0, 15002, 15004, 15005, 15006];
         for (int i = 0; i < 12; i++)
