@@ -48,7 +48,9 @@ sealed class GameHost : IDisposable
         }
         catch (SaveFileInUseException)
         {
-            Console.Error.WriteLine($"Marrowvale is already running with this save ({folder.Root}); close the other copy first.");
+            Console.Error.WriteLine(
+                $"Marrowvale is already running with this save ({folder.Root}); close the other copy first."
+            );
             return null;
         }
     }

@@ -25,6 +25,7 @@ public sealed class AllManager : SingletonMono<AllManager>
         _ = GmInf.Inst;
         ConfigManager.Inst();
         _ = Lang.Inst;
+        _ = SaveNotices.Inst;
     }
 
     /// <summary>Creates the item store and the building manager on the way to the village.</summary>
