@@ -30,6 +30,15 @@ sealed class GameHost : IDisposable
         World.SetService(mixer);
         World.SetService<IAudioSource>(mixer);
         GameApp.Install(World);
+        // The log reaches the disk once a second, so a crash or a kill loses at most that much of it.
+        World.Hook(
+            FramePhase.EndOfFrame,
+            () =>
+            {
+                if (World.Time.Frame % 60 == 0)
+                    log.Flush();
+            }
+        );
         Loop = new WorldLoop(World);
         Loop.ShuttingDown += () => GameApp.Shutdown(World);
         GameApp.Launch(World);

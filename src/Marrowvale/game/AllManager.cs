@@ -10,6 +10,7 @@ public sealed class AllManager : SingletonMono<AllManager>
     public override void Init()
     {
         ShowLog.Log("========初始化AllManager========");
+        Node.GetOrAddComponent<Platforms>();
         Initialize();
         Node.KeepOnSceneLoad();
     }
