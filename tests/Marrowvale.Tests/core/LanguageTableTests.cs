@@ -1,0 +1,64 @@
+using System.Text.Json;
+using Marrowvale;
+using Marrowvale.Engine;
+
+namespace Marrowvale.Tests.core;
+
+public class LanguageTableTests
+{
+    static string Content => Path.Combine(Repo.Root, "content");
+
+    [Fact]
+    public void EveryScreenTextIsInTheLanguageTables()
+    {
+        var en = ConfigField.Parse(
+            "en_language_config",
+            File.ReadAllText(Path.Combine(Content, "conf", "en_language_config.json"))
+        );
+        var missing = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Content, "lang"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var row in doc.RootElement.GetProperty("datas").EnumerateObject())
+            {
+                if (en.findByKey(row.Name) == null)
+                    missing.Add($"{Path.GetFileName(file)}: {row.Name}");
+                else if (Lang.HasChinese(row.Value[1].GetString() ?? ""))
+                    missing.Add($"{Path.GetFileName(file)}: {row.Name} has Chinese in its English");
+            }
+        }
+        Assert.True(missing.Count == 0, "run ./dev tables; not in en_language_config:\n" + string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void EnglishIsFoundByTheChineseTextAndAMissingOneIsNoted()
+    {
+        using var world = new World(new WorldOptions { ContentRoot = Content });
+        using var _ = world.Enter();
+        world.LogSink = _ => { };
+        var dir = Directory.CreateTempSubdirectory("mv-lang").FullName;
+        using var save = Marrowvale.Engine.Storage.SaveFile.Open(new(dir), TimeProvider.System);
+        world.SetService(save);
+        Assert.Equal("存档写入失败，请检查磁盘空间。", Lang.Text("存档写入失败，请检查磁盘空间。"));
+        Lang.SetLanguage(LangSettings.English);
+        Assert.StartsWith("The game could not be saved", Lang.Text("存档写入失败，请检查磁盘空间。"));
+        Assert.Equal("没有这句", Lang.Text("没有这句"));
+        Assert.Contains("没有这句", Lang.MissingEnglish);
+        Assert.Equal("Level", Lang.GetStringInit(LangEnum.LEVEL));
+        Directory.Delete(dir, true);
+    }
+}
+
+static class Repo
+{
+    public static string Root
+    {
+        get
+        {
+            var d = new DirectoryInfo(AppContext.BaseDirectory);
+            while (d != null && !File.Exists(Path.Combine(d.FullName, "Marrowvale.sln")))
+                d = d.Parent;
+            return d?.FullName ?? throw new DirectoryNotFoundException("the repository root");
+        }
+    }
+}
