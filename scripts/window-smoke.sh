@@ -33,6 +33,15 @@ for _ in $(seq 1 60); do
 done
 [ -n "$drawn" ] || fail "nothing drawn within 60 s (last picture of its window: $shot)"
 
+# Then let the managers start and the title scene load, so that the save has something in it.
+gamelog="${XDG_DATA_HOME:-$HOME/.local/share}/Marrowvale/marrowvale.log"
+for _ in $(seq 1 300); do
+  grep -q "Loaded scene name = SceneLogin" "$gamelog" 2>/dev/null && break
+  kill -0 "$pid" 2>/dev/null || fail "the game ended before the title scene loaded"
+  sleep 0.1
+done
+grep -q "Loaded scene name = SceneLogin" "$gamelog" 2>/dev/null || fail "the title scene did not load within 30 s"
+
 kill -TERM "$pid"
 for _ in $(seq 1 300); do
   kill -0 "$pid" 2>/dev/null || break

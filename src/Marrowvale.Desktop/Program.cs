@@ -2,6 +2,7 @@ using Marrowvale.Desktop;
 using Marrowvale.Engine.Text;
 
 const int ExitNoChineseFont = 3;
+const int ExitSaveInUse = 4;
 const int ExitHostFailed = 1;
 
 GlibcHeap.Tune();
@@ -13,8 +14,10 @@ if (SystemFonts.Chinese == null)
 
 try
 {
-    var loop = new DemoLoop();
-    return WindowHost.Run(loop, "Marrowvale", DemoLoop.Icon());
+    using var host = GameHost.Open();
+    if (host == null)
+        return ExitSaveInUse;
+    return WindowHost.Run(host.Loop, "Marrowvale", host.Icon());
 }
 catch (Exception e)
 {

@@ -9,7 +9,7 @@ namespace Marrowvale.Engine.Audio;
 /// share one short lock; <see cref="Mix"/> allocates nothing and never raises events. With nobody mixing, nothing
 /// sounds, nothing piles up, and effects count as playing until they are stopped or dropped.
 /// </summary>
-public sealed class AudioMixer
+public sealed class AudioMixer : Hosting.IAudioSource
 {
     /// <summary>The default fade when music starts, stops or changes.</summary>
     public const float DefaultMusicFadeSeconds = 0.1f;

@@ -9,7 +9,7 @@ namespace Marrowvale.Engine.Input;
 /// <see cref="DragThreshold"/> hands it as a drag to the nearest drag handler there, which cancels the click. Events
 /// are handled in the order they arrived, so several taps in one frame are each delivered.
 /// </summary>
-public sealed partial class EventSystem : IInputReceiver
+public sealed partial class EventSystem : IInputReceiver, Hosting.ITextFocus
 {
     bool pressed;
     bool dragging;
@@ -27,6 +27,7 @@ public sealed partial class EventSystem : IInputReceiver
             return installed;
         var es = new EventSystem(world);
         world.SetService(es);
+        world.SetService<Hosting.ITextFocus>(es);
         world.Input.Receiver = es;
         return es;
     }

@@ -10,6 +10,7 @@ public sealed class AllManager : SingletonMono<AllManager>
     public override void Init()
     {
         ShowLog.Log("========初始化AllManager========");
+        Node.GetOrAddComponent<Platforms>();
         Initialize();
         Node.KeepOnSceneLoad();
     }
@@ -25,6 +26,7 @@ public sealed class AllManager : SingletonMono<AllManager>
         _ = GmInf.Inst;
         ConfigManager.Inst();
         _ = Lang.Inst;
+        _ = SaveNotices.Inst;
     }
 
     /// <summary>Creates the item store and the building manager on the way to the village.</summary>

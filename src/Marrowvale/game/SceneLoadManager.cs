@@ -47,6 +47,8 @@ public sealed class SceneLoadManager : SingletonMono<SceneLoadManager>
         {
             case Scenes.SCENE_MAIN:
                 UIManager.Inst.OpenUI(EnumUIType.PanelMain);
+                // Every manager has read its records by now: this save is one to come back to.
+                DataManager.MarkGood();
                 break;
             case Scenes.SCENE_LOGIN:
                 GlobalManager.DelayTimer(

@@ -15,7 +15,7 @@ public static class WelcomeScreen
         back.AddComponent(
             new Image { Sprite = ContentStore.Of(world).LoadSprite("Images/Welcome/welcome"), Color = Color.White }
         );
-        var title = new Node("Title", uiRoot).Place(new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(600, 120));
+        var title = new Node("Title", uiRoot).Place(new Vector2(0.5f, 1f), new Vector2(0, -238), new Vector2(560, 124));
         title.AddComponent(
             new Label
             {
@@ -26,7 +26,7 @@ public static class WelcomeScreen
                 Shrink = true,
             }.Outline(Color.FromHex("#2b2033"), 6)
         );
-        var sub = new Node("Subtitle", uiRoot).Place(new Vector2(0.5f, 1f), new Vector2(0, -400), new Vector2(600, 60));
+        var sub = new Node("Subtitle", uiRoot).Place(new Vector2(0.5f, 1f), new Vector2(0, -384), new Vector2(600, 56));
         sub.AddComponent(
             new Label
             {

@@ -153,6 +153,15 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
         getGameConfs();
     }
 
+    /// <summary>The host's exit message: "ok" ends the game, after everything that waits to be saved is written.</summary>
+    public void onExitCallBack(string text)
+    {
+        if (text != "ok")
+            return;
+        GameApp.Shutdown(World);
+        World.Service<WorldLoop>()?.RequestQuit();
+    }
+
     public void doSave(string userData) { }
 
     public bool IsCorrect() => false;
@@ -163,6 +172,9 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
         {
             case nameof(onGetAppInfoCallBack):
                 onGetAppInfoCallBack(argument);
+                return true;
+            case nameof(onExitCallBack):
+                onExitCallBack(argument);
                 return true;
             default:
                 return false;

@@ -8,7 +8,7 @@ namespace Marrowvale;
 /// </summary>
 public static class Prefabs
 {
-    static readonly Dictionary<string, Action<Node>> templates = [];
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Action<Node>> templates = new();
 
     public static void Register(string path, Action<Node> template) => templates[path] = template;
 

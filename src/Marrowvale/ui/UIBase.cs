@@ -241,7 +241,16 @@ public abstract partial class UIBase : Component, EventObserver
         PlayCloseAnimation();
     }
 
-    public void PlayCloseAnimation() { }
+    /// <summary>Runs the panel's own opening animation backwards, when it has one.</summary>
+    public void PlayCloseAnimation()
+    {
+        var animator = Node.GetComponent<Engine.Animation.Animator>();
+        if (animator == null || animator.States.Count == 0)
+            return;
+        animator.Speed = -1;
+        foreach (var state in animator.States)
+            animator.Play(state.Name);
+    }
 
     public void CompleteClose()
     {
