@@ -84,7 +84,9 @@ public sealed partial class TestGame
     public TestGame Type(string text)
     {
         ThrowIfFailed();
-        world.Input.Enqueue(new CanvasInput(InputKind.Text, world.Input.PointerPosition, 0, Engine.Hosting.Key.Other, false, text));
+        world.Input.Enqueue(
+            new CanvasInput(InputKind.Text, world.Input.PointerPosition, 0, Engine.Hosting.Key.Other, false, text)
+        );
         return Step();
     }
 
@@ -104,7 +106,8 @@ public sealed partial class TestGame
         Send(InputKind.PointerUp, p);
     }
 
-    void Send(InputKind kind, Vector2 p) => world.Input.Enqueue(new CanvasInput(kind, p, 0, Engine.Hosting.Key.Other, false, null));
+    void Send(InputKind kind, Vector2 p) =>
+        world.Input.Enqueue(new CanvasInput(kind, p, 0, Engine.Hosting.Key.Other, false, null));
 
     /// <summary>The canvas point a tap on the node lands on, once it is sure the node would receive it.</summary>
     Vector2 Aim(string path)
@@ -134,8 +137,7 @@ public sealed partial class TestGame
     /// <summary>The middle of the node's rectangle in canvas units.</summary>
     public static Vector2 CentreOf(Node node) => Vector2.Transform(node.LocalRect.Center, node.CanvasMatrix);
 
-    static string Show(Vector2 p) =>
-        string.Create(CultureInfo.InvariantCulture, $"({p.X:0.#}, {p.Y:0.#})");
+    static string Show(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0.#}, {p.Y:0.#})");
 }
 
 /// <summary>The finger would not reach the node it was asked to tap.</summary>

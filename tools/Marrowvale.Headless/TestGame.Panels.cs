@@ -23,9 +23,7 @@ public sealed partial class TestGame
                 foreach (var id in UIManager.Inst.OpenIds)
                     if (UIManager.Inst.GetUI<T>(id) is { } panel)
                         return panel;
-            throw new InvalidOperationException(
-                $"no {typeof(T).Name} is open; open panels: {Describe(OpenPanels)}"
-            );
+            throw new InvalidOperationException($"no {typeof(T).Name} is open; open panels: {Describe(OpenPanels)}");
         });
 
     public TestGame WaitForPanel(EnumUIType id, float maxSeconds = 10) =>

@@ -54,8 +54,7 @@ public sealed partial class TestGame : IDisposable
     )
     {
         var owns = dataFolder == null;
-        var folder =
-            dataFolder ?? Path.Combine(Path.GetTempPath(), "marrowvale-game-" + Guid.NewGuid().ToString("N"));
+        var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "marrowvale-game-" + Guid.NewGuid().ToString("N"));
         var clock = new FakeTimeProvider(start ?? DefaultStart);
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var game = new TestGame(seed, folder, owns, clock);
@@ -144,7 +143,7 @@ public sealed partial class TestGame : IDisposable
         world.SetService(AnalyticsLog.Open(folder, () => Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         var mixer = new AudioMixer();
         world.SetService(mixer);
-        world.SetService<IAudioSource>(new MixerSource(mixer));
+        world.SetService<IAudioSource>(mixer);
         if (language is { } lang)
         {
             save.SetString(DataManager.getKey(DataKey.LANGUAGE), ((int)lang).ToString(CultureInfo.InvariantCulture));
@@ -152,11 +151,6 @@ public sealed partial class TestGame : IDisposable
         }
         GameApp.Install(world);
         GameApp.Launch(world);
-    }
-
-    sealed class MixerSource(AudioMixer mixer) : IAudioSource
-    {
-        public void Mix(Span<float> interleavedStereo) => mixer.Mix(interleavedStereo);
     }
 
     void OnError(Exception e, string where)
@@ -257,14 +251,13 @@ public sealed partial class TestGame : IDisposable
         clockFrames++;
     }
 
+    // As a sound device would, so that effects play out and their ends are reported by the game's own frame work.
     void MixFrame()
     {
         var mixer = world.Service<AudioMixer>();
         if (mixer == null)
             return;
         mixer.Mix(audioBuffer);
-        using (world.Enter())
-            mixer.Update();
         if (RecordAudio)
             recorded.AddRange(audioBuffer);
     }
@@ -290,7 +283,11 @@ public sealed partial class TestGame : IDisposable
     {
         var lines = Log;
         var tail = lines.Skip(Math.Max(0, lines.Count - LogLinesOnFailure));
-        return message + Environment.NewLine + "last log lines:" + Environment.NewLine + string.Join(Environment.NewLine, tail);
+        return message
+            + Environment.NewLine
+            + "last log lines:"
+            + Environment.NewLine
+            + string.Join(Environment.NewLine, tail);
     }
 
     /// <summary>
