@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowvale.Engine;
+using Marrowvale.Engine.Input;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Engine.UI;
@@ -52,6 +53,36 @@ public sealed class TestGameTests
         Assert.StartsWith(refusal, e.Message);
         game.Step();
         Assert.Equal(0, clicks());
+    }
+
+    sealed class Draggable : Component, IDragHandler, IEndDragHandler, IPointerClickHandler
+    {
+        public Vector2 Moved;
+        public bool Ended,
+            Clicked;
+
+        public void OnDrag(PointerEvent e) => Moved += e.Delta;
+
+        public void OnEndDrag(PointerEvent e) => Ended = true;
+
+        public void OnPointerClick(PointerEvent e) => Clicked = true;
+    }
+
+    [Fact]
+    public void A_drag_moves_the_finger_the_whole_way_and_is_no_click()
+    {
+        using var game = TestGame.Launch();
+        game.Step();
+        var drag = game.Do(() =>
+        {
+            var node = new Node("Strip").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+            node.AddComponent<Box>();
+            return node.AddComponent<Draggable>();
+        });
+        game.Step().Drag("Strip", new Vector2(0, -300), frames: 10);
+        Assert.Equal(new Vector2(0, -300), drag.Moved);
+        Assert.True(drag.Ended);
+        Assert.False(drag.Clicked);
     }
 
     sealed class Faulty : Component
