@@ -85,6 +85,32 @@ public sealed class TestGameTests
         Assert.False(drag.Clicked);
     }
 
+    [Fact]
+    public void The_label_audit_flags_overflow_and_chinese_in_english_but_not_the_language_button()
+    {
+        using var game = TestGame.Launch(language: LangSettings.English);
+        game.Step();
+        game.Do(() =>
+        {
+            var root = new Node("Audit").Stretch();
+            void Add(string name, string text, float width) =>
+                new Node(name, root)
+                    .Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 60))
+                    .AddComponent(new Label { Text = text, FontSize = 30 });
+            Add("Fits", "Village", 400);
+            Add("TooLong", "A sentence far too long for its box", 60);
+            Add("Chinese", "村庄", 400);
+            Add("Switch", "语言 / Language", 400);
+        });
+        game.Step();
+
+        var problems = game.LabelProblems().Where(p => p.Path.StartsWith("Audit/", StringComparison.Ordinal));
+        Assert.Equal(
+            [("Audit/TooLong", LabelFault.Overflows), ("Audit/Chinese", LabelFault.ChineseInEnglish)],
+            problems.Select(p => (p.Path, p.Fault))
+        );
+    }
+
     sealed class Faulty : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("broken on purpose");
