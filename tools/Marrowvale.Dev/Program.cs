@@ -9,6 +9,8 @@ switch (args[0])
 {
     case "sheet":
         return Sheet.Run(args[1..]);
+    case "gallery":
+        return Marrowvale.Dev.Gallery.GalleryRunner.Run(args[1..]);
     case "tables":
         return Marrowvale.Dev.Tables.TableGen.Run(args[1..]);
     default:
@@ -19,6 +21,7 @@ static int Usage()
 {
     Console.Error.WriteLine("usage: dev <verb> [arguments]");
     Console.Error.WriteLine("  sheet FOLDER OUT.png   contact sheet of every .svg and .png under FOLDER");
+    Console.Error.WriteLine("  gallery DIR [NAME...]  pictures of every screen in both languages, DIR/zh and DIR/en");
     Console.Error.WriteLine("  tables [CONTENT] [--report]   rewrite the design tables (or print the balance table)");
     return 2;
 }

@@ -1,3 +1,0 @@
-namespace Marrowvale.Headless;
-
-internal static class Placeholder { }
