@@ -105,12 +105,15 @@ public sealed class ResManager : SingletonMono<ResManager>
         return null;
     }
 
-    /// <summary>The text of a text asset such as "conf/goods_config", or none.</summary>
+    static readonly string[] TextExtensions = [".json", ".txt", ""];
+
+    /// <summary>The text of a text asset such as "conf/goods_config", read afresh, or none.</summary>
     public static string? LoadTextAsset(string path)
     {
-        var text = ContentStore.Of(World.Current).LoadText(path);
-        if (text == null)
-            ShowLog.Log("---Resources load Failue : " + path);
-        return text;
+        var file = ContentStore.Of(World.Current).Resolve(path, TextExtensions);
+        if (file != null)
+            return File.ReadAllText(file);
+        ShowLog.Log("---Resources load Failue : " + path);
+        return null;
     }
 }
