@@ -11,5 +11,6 @@ static class DialogTemplates
         Prefabs.Register(PanelGetReward.Path, PanelGetReward.Template);
         Prefabs.Register(PanelDesc.Path, PanelDesc.Template);
         Prefabs.Register(PanelOffline.Path, PanelOffline.Template);
+        Prefabs.Register(PanelHelp.Path, PanelHelp.Template);
     }
 }

@@ -82,11 +82,17 @@ public sealed class PanelGetReward : UIBase
             _ => [],
         };
 
-    /// <summary>A goods id's name from the goods table in the current language, or the id when it has no row.</summary>
+    /// <summary>A goods id's name in the current language: coins and jade by their ids, other goods from the goods
+    /// table, and the id itself when the table has no row for it.</summary>
     public static string GoodsName(string id) =>
-        ConfigManager.GetConfig(GoodsTable)?.findByKey(id) is { } row && row.HasField("name")
-            ? Lang.Text(row.getField("name"))
-            : id;
+        id switch
+        {
+            "1" => Lang.Text("金币"),
+            "2" => Lang.Text("钻石"),
+            _ => ConfigManager.GetConfig(GoodsTable)?.findByKey(id) is { } row && row.HasField("name")
+                ? Lang.Text(row.getField("name"))
+                : id,
+        };
 
     static string? Icon(string id) =>
         id switch

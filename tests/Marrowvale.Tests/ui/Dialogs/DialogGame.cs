@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Drawing;
 using Marrowvale.Engine.Hosting;
@@ -20,15 +21,13 @@ sealed class DialogGame : IDisposable
     readonly TempFolder temp = new();
     readonly World.Scope scope;
 
-    public DialogGame(bool english = false, string? goodsTable = null)
+    /// <param name="moreEnglish">English rows of texts that other parts of the game own, by their Chinese.</param>
+    public DialogGame(bool english = false, string? goodsTable = null, IReadOnlyDictionary<string, string>? moreEnglish = null)
     {
         var content = Path.Combine(temp.Folder.Root, "content");
         Directory.CreateDirectory(Path.Combine(content, "conf"));
         Directory.CreateSymbolicLink(Path.Combine(content, "Images"), Path.Combine(RepoContent, "Images"));
-        File.Copy(
-            Path.Combine(RepoContent, "lang", "dialogs.json"),
-            Path.Combine(content, "conf", "en_language_config.json")
-        );
+        File.WriteAllText(Path.Combine(content, "conf", "en_language_config.json"), EnglishTable(moreEnglish));
         if (goodsTable != null)
             File.WriteAllText(Path.Combine(content, "conf", "goods_config.json"), goodsTable);
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
@@ -48,6 +47,14 @@ sealed class DialogGame : IDisposable
         Root = new Node("UIRoot").Stretch();
         if (english)
             Lang.SetLanguage(LangSettings.English);
+    }
+
+    static string EnglishTable(IReadOnlyDictionary<string, string>? more)
+    {
+        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(RepoContent, "lang", "dialogs.json")))!;
+        foreach (var (chinese, english) in more ?? new Dictionary<string, string>())
+            table["datas"]![chinese] = new JsonArray(chinese, english, "");
+        return table.ToJsonString();
     }
 
     public static string RepoContent
