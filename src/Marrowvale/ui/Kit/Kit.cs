@@ -130,7 +130,13 @@ public static partial class Kit
     }
 
     /// <summary>A text label with a fixed text key of the language tables.</summary>
-    public static Label Text(Node node, LangEnum key, float size = 28, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter)
+    public static Label Text(
+        Node node,
+        LangEnum key,
+        float size = 28,
+        Color? color = null,
+        TextAnchor align = TextAnchor.MiddleCenter
+    )
     {
         var label = Text(node, "", size, color, align);
         node.GetComponent<LangText>()!.langKey = key;
@@ -138,7 +144,16 @@ public static partial class Kit
     }
 
     /// <summary>A light button with a dark caption in its child "AALangText"; screens bind it through its <see cref="LangButton"/>.</summary>
-    public static Node Button(Node parent, string name, string caption, ButtonStyle style, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = 32)
+    public static Node Button(
+        Node parent,
+        string name,
+        string caption,
+        ButtonStyle style,
+        Vector2 anchor,
+        Vector2 offset,
+        Vector2 size,
+        float fontSize = 32
+    )
     {
         var node = Child(parent, name, anchor, offset, size);
         Picture(node, ButtonPicture(style));
@@ -184,7 +199,13 @@ public static partial class Kit
         Fill(window, "Body", 28);
         if (title.Length > 0)
         {
-            var ribbon = Child(window, "Ribbon", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(Math.Min(size.X - 80, 420), 96));
+            var ribbon = Child(
+                window,
+                "Ribbon",
+                new Vector2(0.5f, 1),
+                new Vector2(0, 40),
+                new Vector2(Math.Min(size.X - 80, 420), 96)
+            );
             Picture(ribbon, "Images/UI/ribbon");
             var t = Fill(ribbon, "TitleText", 14);
             Text(t, title, 36, Color.White, bold: true, outline: 4);

@@ -22,7 +22,11 @@ sealed class DialogGame : IDisposable
     readonly World.Scope scope;
 
     /// <param name="moreEnglish">English rows of texts that other parts of the game own, by their Chinese.</param>
-    public DialogGame(bool english = false, string? goodsTable = null, IReadOnlyDictionary<string, string>? moreEnglish = null)
+    public DialogGame(
+        bool english = false,
+        string? goodsTable = null,
+        IReadOnlyDictionary<string, string>? moreEnglish = null
+    )
     {
         var content = Path.Combine(temp.Folder.Root, "content");
         Directory.CreateDirectory(Path.Combine(content, "conf"));
