@@ -51,6 +51,8 @@ public sealed partial class PanelHelp : UIBase
         ShowState();
     }
 
+    // The topic list is the engine's scroll view over a one-column grid. It is to move onto the game's shared list
+    // view (UIScrollView) once that is in: SetItem is already the shape of that list's fill function.
     void FillTopics()
     {
         var content = scrollViewComponent?.Content;
