@@ -1,3 +1,4 @@
+using System.Reflection;
 using Marrowvale.Engine;
 
 namespace Marrowvale;
@@ -9,6 +10,19 @@ namespace Marrowvale;
 public static class Prefabs
 {
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Action<Node>> templates = new();
+
+    // Every class marked [Templates] registers its templates before the first lookup.
+    static Prefabs()
+    {
+        foreach (var type in typeof(Prefabs).Assembly.GetTypes())
+            if (type.IsDefined(typeof(TemplatesAttribute), false))
+                type.GetMethod(
+                        "Register",
+                        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static,
+                        Type.EmptyTypes
+                    )
+                    ?.Invoke(null, null);
+    }
 
     public static void Register(string path, Action<Node> template) => templates[path] = template;
 
@@ -31,3 +45,7 @@ public static class Prefabs
         return root;
     }
 }
+
+/// <summary>Marks a class whose static, parameterless <c>Register()</c> adds templates to <see cref="Prefabs"/>.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class TemplatesAttribute : Attribute;
