@@ -4,15 +4,27 @@ namespace Marrowvale;
 
 /// <summary>
 /// Tells the player, once each, what the save store could not do quietly: a damaged save set aside, or a write that
-/// failed. It waits for a scene with panels, then shows each notice in a confirm dialog.
+/// failed. It waits until a scene with panels has settled (its first screen opens 0.1 s after the load and closes
+/// what is open), then shows each notice in a confirm dialog.
 /// </summary>
 public sealed class SaveNotices : SingletonMono<SaveNotices>
 {
+    const double SettleSeconds = 0.5;
+
+    string scene = "";
+    double sceneSince;
+
     protected override void Update()
     {
-        if (World.Scenes.ActiveScene == Scenes.SCENE_WELCOME || UIBase.UIRoot == null || !UIManager.Exists)
+        var active = World.Scenes.ActiveScene;
+        if (active != scene)
+        {
+            scene = active;
+            sceneSince = World.Time.UnscaledTime;
+        }
+        if (active == Scenes.SCENE_WELCOME || World.Time.UnscaledTime - sceneSince < SettleSeconds)
             return;
-        if (UIManager.Inst.hasOpen(EnumUIType.PanelConfirm))
+        if (UIBase.UIRoot == null || !UIManager.Exists || UIManager.Inst.hasOpen(EnumUIType.PanelConfirm))
             return;
         var notice = DataManager.TakeNotice();
         if (notice != null)

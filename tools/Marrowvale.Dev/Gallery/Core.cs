@@ -10,7 +10,7 @@ sealed class CoreShots : IGalleryArea
                 nameof(EnumUIType.PanelConfirm),
                 g =>
                 {
-                    UIManager.Inst.ShowConfirm("确定要删除存档吗？", callBack: _ => { });
+                    UIManager.Inst.ShowConfirm("确定删除全部存档？", callBack: _ => { });
                     return g.Step().IsOpen(EnumUIType.PanelConfirm);
                 }
             ),

@@ -73,6 +73,8 @@ static class GalleryRunner
     {
         using var game = TestGame.Launch(language: language);
         game.WaitForScene(shot.Start == GalleryStart.Welcome ? Scenes.SCENE_WELCOME : Scenes.SCENE_LOGIN);
+        if (shot.Start != GalleryStart.Welcome)
+            game.RunSeconds(0.5f); // the title screen opens 0.1 s after the load and closes what is open
         bool shown;
         using (game.Enter())
             shown = shot.Setup(game);
