@@ -1,0 +1,34 @@
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Gallery;
+
+/// <summary>The dialogs any screen uses, and the top bar.</summary>
+sealed class DialogShots : IGalleryArea
+{
+    static Func<TestGame, bool> Open(EnumUIType id, params object?[] args) =>
+        g =>
+        {
+            UIManager.Inst.OpenUI(id, args);
+            return g.Step().IsOpen(id);
+        };
+
+    public IEnumerable<GalleryShot> Shots =>
+        [
+            new(
+                nameof(EnumUIType.PanelConfirm) + "-ok",
+                g =>
+                {
+                    UIManager.Inst.ShowConfirm("存档已损坏，已从最近的完好存档恢复。", hideBtnIndex: 0);
+                    return g.Step().IsOpen(EnumUIType.PanelConfirm);
+                }
+            ),
+            new(nameof(EnumUIType.PanelHelp), Open(EnumUIType.PanelHelp)),
+            new(nameof(EnumUIType.PanelHelp) + "-page", Open(EnumUIType.PanelHelp, 1)),
+            new(nameof(EnumUIType.PanelHelp) + "-page7", Open(EnumUIType.PanelHelp, 7)),
+            new(nameof(EnumUIType.PanelGetReward), Open(EnumUIType.PanelGetReward, "1=120,2=5")),
+            new(nameof(EnumUIType.PanelDesc), Open(EnumUIType.PanelDesc, "确定删除全部存档？")),
+            new(nameof(EnumUIType.PanelOffline), Open(EnumUIType.PanelOffline, 360)),
+            new(nameof(EnumUIType.LockScreen), Open(EnumUIType.LockScreen)),
+            new(nameof(EnumUIType.TopBar), Open(EnumUIType.TopBar)),
+        ];
+}
