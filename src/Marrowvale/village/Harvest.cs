@@ -14,7 +14,7 @@ public static class Harvest
             return 0;
         if (elapsed < period)
             return 1;
-        return (int)Math.Min(elapsed / period + 1, limit);
+        return (int)(Math.Min(elapsed / period, (long)limit - 1) + 1);
     }
 
     /// <summary>
