@@ -63,7 +63,7 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
     }
 
     /// <summary>The server's cooldown lengths when it gave any, else the defaults.</summary>
-    static void SetUpAdvertisements(string? adtimes)
+    internal static void SetUpAdvertisements(string? adtimes)
     {
         var ads = AdManager.Inst;
         if (!StringUtils.isNull(adtimes))
