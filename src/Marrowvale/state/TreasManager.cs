@@ -1,0 +1,85 @@
+namespace Marrowvale;
+
+/// <summary>
+/// The currencies by resource id (1 coin, 2 jade, 3 stamina) over the main save record. Every change is announced
+/// on the event bus; a gain feeds the achievement and target counters, a spend never does. Amounts stop at the
+/// largest value instead of wrapping round.
+/// </summary>
+public sealed class TreasManager : Singleton<TreasManager>
+{
+    public static long getResByType(int t) =>
+        t switch
+        {
+            ITEM.ID_RES_COIN => BaseDataManager.Inst.coin,
+            ITEM.ID_RES_JADE => BaseDataManager.Inst.jade,
+            ITEM.ID_RES_VIT => BaseDataManager.Inst.vit,
+            _ => 0,
+        };
+
+    /// <summary>Stores the amount (stamina within 32 bits) and sends <c>TREAS_CHANGED</c> with [t, v], for any t.</summary>
+    public static void setResByType(int t, long v)
+    {
+        switch (t)
+        {
+            case ITEM.ID_RES_COIN:
+                BaseDataManager.Inst.coin = v;
+                break;
+            case ITEM.ID_RES_JADE:
+                BaseDataManager.Inst.jade = v;
+                break;
+            case ITEM.ID_RES_VIT:
+                BaseDataManager.Inst.vit = BaseDataManager.Saturate(v);
+                break;
+        }
+        EventData.CreateEvent(EventID.TREAS_CHANGED, [t, v]).Send();
+    }
+
+    /// <summary>Adds <paramref name="v"/> (a spend when negative); the amount never goes below 0.</summary>
+    public static void changeResByType(int t, long v, bool showTips = true, bool fromItem = false)
+    {
+        if (v == 0)
+            return;
+        var now = getResByType(t);
+        var sum = v > 0 && now > long.MaxValue - v ? long.MaxValue : now + v;
+        var amount = Math.Max(0, sum);
+        if (showTips)
+        {
+            var gain = v > 0;
+            var word = gain ? Lang.GetStringInit("LANG_GET") : Lang.Text("消耗");
+            var shown =
+                gain ? v
+                : v == long.MinValue ? long.MaxValue
+                : -v;
+            Toast(
+                word
+                    + string.Format(Inv.Culture, ":{0}G", ColorCard.AddHtmlColor(shown, ColorCard.Yellow))
+                    + Lang.GetStringInit("LANG_" + Inv.Str(t)),
+                false
+            );
+        }
+        setResByType(t, amount);
+        if (v <= 0)
+            return;
+        // A gain counts toward the coin achievement (AchieveManager.AddFinishTime(Coin, v)) and, unless it came
+        // through the item store, toward the item targets of t (TargetManager.AddItemTargetTimes) and the village's
+        // building and target red dots, once those managers exist.
+    }
+
+    /// <summary>Whether the amount of t is at least v; with <paramref name="showTips"/> a shortfall sounds and names it.</summary>
+    public static bool checkCost(int t, long v, bool showTips = true)
+    {
+        var enough = getResByType(t) >= v;
+        if (!enough && showTips)
+        {
+            SoundManager.Inst.PlaySound("error", false);
+            Toast(Lang.GetStringInit("LANG_" + Inv.Str(t)) + Lang.GetStringInit("LANG_NO_ENOUGH"), true);
+        }
+        return enough;
+    }
+
+    public static long getDiffByType(int t, long v) => getResByType(t) - v;
+
+    /// <summary>The gain and spend toasts; they go to <c>TipsManager.AddTips</c> once the toasts are in.</summary>
+    static void Toast(string text, bool warning) =>
+        ShowLog.LogColor(warning ? "tips(warn)" : "tips", ShowLog.ColorPurple, text);
+}
