@@ -67,6 +67,8 @@ public sealed class ADComponent : Component
         var node = Node.FindDeep(LabelName);
         if (node == null)
             return;
-        langText = node.GetComponent<LangText>() ?? (node.GetComponent<Label>() != null ? node.AddComponent<LangText>() : null);
+        langText =
+            node.GetComponent<LangText>()
+            ?? (node.GetComponent<Label>() != null ? node.AddComponent<LangText>() : null);
     }
 }

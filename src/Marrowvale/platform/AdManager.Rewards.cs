@@ -31,11 +31,7 @@ public sealed partial class AdManager
     {
         if (result != 1)
             return;
-        NetUtils.Inst.sendHTTPRequest(
-            GmInf.AD_CODE,
-            new() { ["state"] = "1", ["adType"] = adType.ToString() },
-            null
-        );
+        NetUtils.Inst.sendHTTPRequest(GmInf.AD_CODE, new() { ["state"] = "1", ["adType"] = adType.ToString() }, null);
     }
 
     /// <summary>Fills the follower's energy reserve, the priest's HP reserve and the hero stone, each when it exists.</summary>

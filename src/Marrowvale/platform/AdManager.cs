@@ -184,7 +184,10 @@ public sealed partial class AdManager : SingletonMono<AdManager>, IHostMessageRe
         var kind = 0;
         foreach (var piece in adstrings.Split(','))
         {
-            if (!int.TryParse(piece.Trim(), System.Globalization.NumberStyles.Integer, Inv.Culture, out var t) || t <= 0)
+            if (
+                !int.TryParse(piece.Trim(), System.Globalization.NumberStyles.Integer, Inv.Culture, out var t)
+                || t <= 0
+            )
                 continue;
             SetAdTimeByType((ADType)kind, t);
             kind++;

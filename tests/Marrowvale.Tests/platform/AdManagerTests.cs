@@ -58,11 +58,14 @@ public class AdManagerTests
         Assert.False(ads.Pending);
         Assert.Equal(0, ads.adTime);
 
-        ads.ShowAd(ADType.Hero, r =>
-        {
-            results.Add(r);
-            ads.ShowAd(ADType.Monk, r2 => results.Add(10 + r2)); // still pending inside its own callback
-        });
+        ads.ShowAd(
+            ADType.Hero,
+            r =>
+            {
+                results.Add(r);
+                ads.ShowAd(ADType.Monk, r2 => results.Add(10 + r2)); // still pending inside its own callback
+            }
+        );
         ads.ShowAd(ADType.Item, results.Add); // pending
         Assert.Equal(ADType.Hero, ads.adType);
         HostMessages.Send(game.World, "GM", "onRewardsVideoAdCallback", "1");
@@ -84,7 +87,15 @@ public class AdManagerTests
         using var game = new ProgressGame(host);
         var ads = Ads((ADType.DailyLogin, 120));
         Assert.Equal(
-            ["instance.Init()", "SetBUAppId(app)", "LoadAD(r1)", "LoadAD(r2)", "LoadAD(r3)", "LoadAD(r4)", "LoadADFull(full)"],
+            [
+                "instance.Init()",
+                "SetBUAppId(app)",
+                "LoadAD(r1)",
+                "LoadAD(r2)",
+                "LoadAD(r3)",
+                "LoadAD(r4)",
+                "LoadADFull(full)",
+            ],
             host.Calls
         );
         host.Calls.Clear();
@@ -146,7 +157,10 @@ public class AdManagerTests
     [Theory]
     [InlineData("300,0,60", "Weapon=300 Armor=60")]
     [InlineData(" 45 ,x,-3,,90,10", "Weapon=45 Armor=90 Item=10")]
-    public void Server_cooldowns_go_to_the_kinds_in_order_skipping_pieces_that_are_not_positive(string text, string want)
+    public void Server_cooldowns_go_to_the_kinds_in_order_skipping_pieces_that_are_not_positive(
+        string text,
+        string want
+    )
     {
         using var game = new ProgressGame();
         var ads = AdManager.Inst;

@@ -22,6 +22,9 @@ public class GmInfAdvertisementTests
         GmInf.SetUpAdvertisements("300,0,60");
         Assert.Equal("Weapon=300 Armor=60", Lengths());
         GmInf.SetUpAdvertisements("0"); // blank: the defaults join, and a kind keeps its length
-        Assert.Equal("Weapon=300 Armor=60 DailyLogin=120 ADD_HP=0 ADD_MUSHI_HP=15 ADD_MUSHI_RATE=15 Grocery=300", Lengths());
+        Assert.Equal(
+            "Weapon=300 Armor=60 DailyLogin=120 ADD_HP=0 ADD_MUSHI_HP=15 ADD_MUSHI_RATE=15 Grocery=300",
+            Lengths()
+        );
     }
 }

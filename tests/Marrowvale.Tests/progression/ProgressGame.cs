@@ -34,7 +34,13 @@ sealed class ProgressGame : IDisposable
     public ProgressGame(HostRecorder? host = null, Dictionary<string, string>? settings = null)
     {
         Directory.CreateDirectory(Path.Combine(content.Folder.Root, "conf"));
-        settings ??= new() { ["adRewardedPlacements"] = "r1,r2,r3,r4", ["adAppId"] = "app", ["adFullPlacement"] = "full", ["adBannerPlacement"] = "banner" };
+        settings ??= new()
+        {
+            ["adRewardedPlacements"] = "r1,r2,r3,r4",
+            ["adAppId"] = "app",
+            ["adFullPlacement"] = "full",
+            ["adBannerPlacement"] = "banner",
+        };
         File.WriteAllText(Path.Combine(content.Folder.Root, "settings.json"), JsonSerializer.Serialize(settings));
         Clock = new FakeTimeProvider(Start);
         Host = host;
@@ -48,7 +54,14 @@ sealed class ProgressGame : IDisposable
 
     (World, World.Scope) Open()
     {
-        var world = new World(new WorldOptions { Seed = 1, Clock = Clock, ContentRoot = content.Folder.Root });
+        var world = new World(
+            new WorldOptions
+            {
+                Seed = 1,
+                Clock = Clock,
+                ContentRoot = content.Folder.Root,
+            }
+        );
         world.LogSink = _ => { };
         var s = world.Enter();
         world.SetService(SaveFile.Open(save.Folder, Clock));
