@@ -211,6 +211,22 @@ public class BuildingManagerTests
     }
 
     [Fact]
+    public void The_level_targets_tell_which_buildings_to_check()
+    {
+        using var game = new VillageGame();
+        var buildings = game.Buildings;
+        BaseDataManager.Inst.coin = 30;
+        Assert.False(buildings.CheckCanBuilding());
+        BaseDataManager.Inst.coin = 60;
+        Assert.True(buildings.CheckCanBuilding()); // target 2, a 40-gold farm
+        Assert.False(buildings.IsHasBuilding(2));
+
+        TargetManager.Inst.AddFinishTime("2", 1, false);
+        Assert.True(buildings.IsHasBuilding("2"));
+        Assert.False(buildings.CheckCanBuilding()); // the others ask for more
+    }
+
+    [Fact]
     public void Figures_names_and_pictures_by_kind()
     {
         using var game = new VillageGame();
