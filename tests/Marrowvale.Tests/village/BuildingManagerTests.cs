@@ -42,6 +42,25 @@ public class BuildingManagerTests
         Assert.Equal(VillageGame.Now0 + 3600, buildings.sellingItems.refreshTime);
     }
 
+    [Fact]
+    public void A_saved_map_keeps_what_it_holds_even_without_the_hero_stone()
+    {
+        using var game = new VillageGame();
+        DataManager.SetString(
+            DataKey.BUILDING_DATA,
+            "{\"1\":[{\"id\":1002,\"level\":1,\"cdTime\":5}],\"13\":null}",
+            SaveDataType.STRING
+        );
+        game.Restart();
+        var buildings = game.Buildings;
+        Assert.Equal(["1", "13"], buildings.GetBuildingMap().Keys);
+        Assert.Null(buildings.GetBuildingData(BuildingType.Yongzhe));
+        Assert.Null(buildings.GetBuildingData(BuildingType.Weapon));
+        Assert.Equal(24, buildings.GetCoinTime(BuildingType.Nongchang, 0));
+        buildings.CreateBuilding(13001, 1);
+        Assert.Equal([13001], Ids(BuildingType.Weapon));
+    }
+
     [Theory]
     [InlineData(1001, BuildingType.Nongchang)]
     [InlineData(3003, BuildingType.Nongchang)]
