@@ -78,6 +78,8 @@ public sealed partial class ItemManager : Singleton<ItemManager>
             return false;
         if (IntCell(conf, "type") == (int)ITEM_KIND.EQUIP)
         {
+            // The main record draws the uids; made now, its new game runs before this change and not inside it.
+            _ = BaseDataManager.Inst;
             if (num < 0 && !RemoveEquip(id))
                 return false;
             for (var i = 0; i < num; i++)

@@ -16,7 +16,7 @@ public sealed class TreasManager : Singleton<TreasManager>
             _ => 0,
         };
 
-    /// <summary>Stores the amount (stamina within 32 bits) and sends <c>TREAS_CHANGED</c> with [t, v], for any t.</summary>
+    /// <summary>Stores the amount (stamina within 32 bits) and sends <c>TREAS_CHANGED</c> with [t, the stored amount], for any t.</summary>
     public static void setResByType(int t, long v)
     {
         switch (t)
@@ -28,7 +28,8 @@ public sealed class TreasManager : Singleton<TreasManager>
                 BaseDataManager.Inst.jade = v;
                 break;
             case ITEM.ID_RES_VIT:
-                BaseDataManager.Inst.vit = BaseDataManager.Saturate(v);
+                v = BaseDataManager.Saturate(v);
+                BaseDataManager.Inst.vit = (int)v;
                 break;
         }
         EventData.CreateEvent(EventID.TREAS_CHANGED, [t, v]).Send();

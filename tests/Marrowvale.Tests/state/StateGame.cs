@@ -117,6 +117,13 @@ sealed class StateGame : IDisposable
         return DataManager.GetString(key);
     }
 
+    /// <summary>Starts a new game (or loads the stored one) and hands out the item store.</summary>
+    public ItemManager Start()
+    {
+        _ = BaseDataManager.Inst;
+        return ItemManager.Inst;
+    }
+
     public void Seconds(double s) => game.Seconds(s);
 
     public void Dispose() => game.Dispose();
