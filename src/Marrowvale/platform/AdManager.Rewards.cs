@@ -35,7 +35,15 @@ public sealed partial class AdManager
     }
 
     /// <summary>Fills the follower's energy reserve, the priest's HP reserve and the hero stone, each when it exists.</summary>
-    public void SetMaxHP() { }
+    public void SetMaxHP()
+    {
+        var data = BaseDataManager.Inst;
+        if (BaseDataManager.SuicongRow() is { } follower)
+            data.Energy = Capped.Mul(follower.Int("maxHP"), data.defaultSaveData.dbEnergy == 1 ? 2 : 1);
+        if (BaseDataManager.MushiRow() is { } priest)
+            data.MushiHP = priest.Int("maxHP");
+        data.SetMaxHP();
+    }
 
     /// <summary>Waits one frame, then calls back.</summary>
     public IEnumerator DelayTime(float time, Action callback)
