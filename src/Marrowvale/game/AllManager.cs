@@ -33,7 +33,8 @@ public sealed class AllManager : SingletonMono<AllManager>
     public static void InitOtherManager()
     {
         var watch = Stopwatch.StartNew();
-        // The item store and the building manager are created here.
+        _ = ItemManager.Inst;
+        _ = BuildingManager.Inst;
         ShowLog.LogColor(
             "------initOtherManager----初始化管理器用时 = " + watch.ElapsedMilliseconds.ToString(Inv.Culture),
             ShowLog.ColorPurple

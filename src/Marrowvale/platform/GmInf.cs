@@ -57,9 +57,25 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
         configHandled = true;
         if (fromAnswer)
             ApplyConfs();
-        // The advertisement manager and its cooldowns are set up here once the advertisement layer exists.
+        SetUpAdvertisements(fromAnswer ? getConf("adtimes") : null);
         ConfigManager.Inst().loadAllConfig(true);
         SceneLoadManager.LoadScene(Scenes.SCENE_LOGIN, null);
+    }
+
+    /// <summary>The server's cooldown lengths when it gave any, else the defaults.</summary>
+    internal static void SetUpAdvertisements(string? adtimes)
+    {
+        var ads = AdManager.Inst;
+        if (!StringUtils.isNull(adtimes))
+        {
+            ads.SetAdTimes(adtimes!);
+            return;
+        }
+        ads.SetAdTimeByType(ADType.DailyLogin, 120);
+        ads.SetAdTimeByType(ADType.ADD_HP, 0);
+        ads.SetAdTimeByType(ADType.ADD_MUSHI_HP, 15);
+        ads.SetAdTimeByType(ADType.ADD_MUSHI_RATE, 15);
+        ads.SetAdTimeByType(ADType.Grocery, 300);
     }
 
     bool ReadConfs(string text)

@@ -1,0 +1,76 @@
+using System.Collections;
+using Marrowvale.Engine;
+
+namespace Marrowvale;
+
+// The 1 s tick: the production slots and the hero stone's reserve.
+public sealed partial class BuildingManager
+{
+    /// <summary>Game seconds between two passes of the tick.</summary>
+    public const float TickSeconds = 1f;
+
+    /// <summary>The production kinds, in the order their slots are refreshed.</summary>
+    public static readonly BuildingType[] ProductionKinds =
+    [
+        BuildingType.Nongchang,
+        BuildingType.KuangShan,
+        BuildingType.Guoshu,
+        BuildingType.Yuchang,
+    ];
+
+    /// <summary>One pass: after a second, unless world time is paused, the slots and then the hero stone.</summary>
+    protected override IEnumerator TimeGoing()
+    {
+        yield return Wait.Seconds(TickSeconds);
+        if (GlobalManager.Inst.WorldTimeIsPause)
+            yield break;
+        UpdateBuildingTime();
+        UpdateStone();
+        // The live village screen counts its own second here (wheel countdown, level-gated buttons).
+    }
+
+    /// <summary>
+    /// The production slots to refresh, kind by kind: a fresh record with the id of the kind's last building and no
+    /// harvest time, from which a slot works out its kind and readiness itself. Kinds without a list are left out.
+    /// </summary>
+    public List<(BuildingType kind, BuildingData slot)> ProductionSlots()
+    {
+        var slots = new List<(BuildingType, BuildingData)>();
+        foreach (var kind in ProductionKinds)
+            if (buildingDict != null && buildingDict.TryGetValue(Key(kind), out var list) && list is { Count: > 0 })
+                slots.Add((kind, new BuildingData { id = list[^1].id }));
+        return slots;
+    }
+
+    /// <summary>
+    /// Refreshes the village's production slots: each of <see cref="ProductionSlots"/> goes to its slot
+    /// "BuildingGrid_" + kind, shown, once the village screen and its building layer are live.
+    /// </summary>
+    public void UpdateBuildingTime() { }
+
+    /// <summary>
+    /// The hero stone's step: once its time has passed (strictly), the reserve gains the row's "addHP" up to the cap
+    /// and the next gain is one step later. The main record is written by its own tick.
+    /// </summary>
+    public void UpdateStone()
+    {
+        var data = BaseDataManager.Inst.defaultSaveData;
+        var now = TimeUtils.currTime();
+        if (data.nextAddHP >= now)
+            return;
+        if (GetBuildingData(BuildingType.Yongzhe) is not { } stone)
+            return;
+        if (ConfigManager.GetConfig("hero_stone_config")?.findByKey(Inv.Str(stone.id)) is not { } row)
+            return;
+        var cap = HeroStoneCap(row.Int("maxHP"), data.doubleLimit);
+        data.curHP = (int)Math.Min(cap, (long)data.curHP + row.Int("addHP"));
+        data.nextAddHP = Harvest.Clamp((long)now + HeroStoneStep(row.Int("dt"), data.doubleSpeed));
+        // The live village screen redraws its reserve label here.
+    }
+
+    /// <summary>The reserve's cap: doubled when the doubled cap has been bought.</summary>
+    public static int HeroStoneCap(int maxHP, int doubleLimit) => Harvest.Clamp(doubleLimit == 1 ? 2L * maxHP : maxHP);
+
+    /// <summary>Seconds per gain: halved, and rounded up to a whole second, when the faster step has been bought.</summary>
+    public static int HeroStoneStep(int dt, int doubleSpeed) => doubleSpeed == 1 ? (int)Math.Ceiling(dt * 0.5) : dt;
+}

@@ -1,0 +1,140 @@
+namespace Marrowvale.Tests.Progression;
+
+public class TargetManagerTests
+{
+    const int Herb = 303002;
+    const int Sword = 101001;
+
+    static readonly string[] Columns = ["id", "level", "type", "targetId", "num", "des"];
+
+    /// <summary>Level 1: herbs, gold and a building; level 2: herbs again, a sword and a kill; level 3 has none.</summary>
+    static ProgressGame Game()
+    {
+        var game = new ProgressGame();
+        game.Table(
+            "target_config",
+            Columns,
+            ["1", "1", "1", "303002", "3", "收集：蘑菇伞"],
+            ["2", "1", "1", "1", "100", "拥有金币"],
+            ["3", "1", "2", "1001", "1", "建造萝卜田"],
+            ["4", "2", "1", "303002", "2", "收集：蘑菇伞"],
+            ["5", "2", "1", "101001", "1", "收集：木剑"],
+            ["6", "2", "2", "4001", "1", "建造苹果园"]
+        );
+        game.Table(
+            "goods_config",
+            ["id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable"],
+            ["303002", "蘑菇伞", "1", "3", "0", "0", "0", "0", "0"],
+            ["101001", "木剑", "1", "1", "1", "0", "12", "0", "45"]
+        );
+        return game;
+    }
+
+    [Fact]
+    public void Item_gains_count_once_the_needs_are_filled_and_each_completion_is_reported_until_it_is_shown()
+    {
+        using var game = Game();
+        var targets = TargetManager.Inst;
+        TreasManager.setResByType(1, 0);
+        targets.AddItemTargetTimes(Herb, 5); // before the needs of the run are filled: not counted
+        Assert.Equal(3, targets.GetTargetListByRoleLevel().Count);
+        Assert.Equal((0, 3), targets.GetProgress(1));
+
+        targets.AddItemTargetTimes(Herb, 2);
+        targets.AddItemTargetTimes(Sword, 2);
+        Assert.Equal((2, 3), targets.GetProgress("1"));
+        Assert.False(targets.CheckRefreshTimes(true, false));
+
+        targets.AddItemTargetTimes(Herb, 1);
+        Assert.Equal(0, targets.GetOpenValue("open_1"));
+        Assert.True(targets.CheckRefreshTimes(true, false)); // still unseen
+        targets.SetOpenTarget("open_1", 1);
+        Assert.False(targets.CheckOpenTargetPanel());
+        Assert.Equal("{\"1\":3,\"open_1\":1}", game.Saved(DataKey.TARGET_DATA));
+
+        // Gold tracks the balance, not the gains; the building waits for the build screen.
+        TreasManager.changeResByType(1, 150, false);
+        Assert.Equal((150, 100), targets.GetProgress(2));
+        Assert.True(targets.CheckOpenTargetPanel());
+        Assert.Equal(-1, targets.GetOpenValue("open_3"));
+        Assert.Equal([3], targets.GetBuildingListByRoleLevel());
+        Assert.False(targets.CheckRefreshTimes(false, false));
+        targets.AddFinishTime(3, 1, false);
+        Assert.True(targets.CheckRefreshTimes(false, false));
+        Assert.Empty(targets.GetBuildingListByRoleLevel());
+        TreasManager.changeResByType(1, -60, false);
+        Assert.False(targets.CheckRefreshTimes(false, false));
+    }
+
+    [Fact]
+    public void Two_completions_in_one_gain_are_reported_one_after_the_other()
+    {
+        using var game = Game();
+        game.Table(
+            "target_config",
+            Columns,
+            ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
+            ["2", "1", "1", "303002", "2", "收集：蘑菇伞"]
+        );
+        var targets = TargetManager.Inst;
+        targets.GetTargetListByRoleLevel();
+        targets.AddItemTargetTimes(Herb, 2);
+        Assert.Equal(0, targets.GetOpenValue("open_1"));
+        Assert.Equal(-1, targets.GetOpenValue("open_2"));
+        targets.SetOpenTarget("open_1", 1);
+        Assert.True(targets.CheckOpenTargetPanel());
+        Assert.Equal(0, targets.GetOpenValue("open_2"));
+    }
+
+    [Fact]
+    public void A_level_up_clears_everything_and_starts_item_targets_at_the_count_owned()
+    {
+        using var game = Game();
+        var targets = TargetManager.Inst;
+        targets.GetTargetListByRoleLevel();
+        targets.AddItemTargetTimes(Herb, 3);
+        _ = BaseDataManager.Inst; // the new game's starting goods come first
+        Assert.True(ItemManager.Inst.ChangeItemById(Herb, 3));
+        Assert.True(ItemManager.Inst.ChangeItemById(Sword, 1));
+        Assert.Equal(3, ItemManager.Inst.GetNumById(Herb));
+
+        PlayerManager.player!.Level = 2;
+        targets.LevelUp();
+        Assert.Equal(["4", "5", "6"], targets.needToFinishDict.Keys);
+        Assert.Equal((3, 2), targets.GetProgress(4));
+        var swords = ItemManager.Inst.GetNumById(Sword); // the starting sword among them
+        Assert.Equal((swords, 1), targets.GetProgress(5));
+        Assert.Equal($"{{\"4\":3,\"5\":{swords}}}", game.Saved(DataKey.TARGET_DATA));
+
+        game.Restart(); // the needs are memory only; counts and flags are saved
+        var again = TargetManager.Inst;
+        Assert.Equal(3, again.GetTargetListByRoleLevel().Count);
+        Assert.Equal(2, PlayerManager.player!.Level);
+        Assert.True(again.CheckOpenTargetPanel());
+
+        PlayerManager.player!.Level = 3; // no targets: never all complete, gains are not counted
+        again.LevelUp();
+        Assert.Empty(again.needToFinishDict);
+        Assert.False(again.CheckRefreshTimes(false, false));
+        again.AddItemTargetTimes(Herb, 1);
+        Assert.Equal("{}", game.Saved(DataKey.TARGET_DATA));
+    }
+
+    [Fact]
+    public void Counts_stop_at_the_largest_value_and_a_bad_record_starts_empty()
+    {
+        using var game = Game();
+        var targets = TargetManager.Inst;
+        targets.GetTargetListByRoleLevel();
+        targets.AddItemTargetTimes(Herb, int.MaxValue);
+        targets.AddItemTargetTimes(Herb, int.MaxValue);
+        Assert.Equal(int.MaxValue, targets.GetProgress(1).current);
+        TreasManager.changeResByType(1, long.MaxValue, false);
+        Assert.Equal(int.MaxValue, targets.GetProgress(2).current);
+
+        DataManager.SetString(DataKey.TARGET_DATA, "[1,2]", SaveDataType.STRING);
+        DataManager.FlushAll();
+        targets.LoadData();
+        Assert.Empty(targets.targetDict);
+    }
+}

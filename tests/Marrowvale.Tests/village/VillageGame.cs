@@ -1,0 +1,163 @@
+using System.Text.Json;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Storage;
+using Marrowvale.Tests.Engine.Storage;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Marrowvale.Tests.Village;
+
+/// <summary>
+/// A world with a fake clock, a save file and small design tables of its own (written before the first lookup).
+/// <see cref="Restart"/> opens a new world on the same save, as after closing the game.
+/// </summary>
+sealed class VillageGame : IDisposable
+{
+    public static readonly DateTimeOffset Start = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
+
+    public static readonly string[] BuildingFields =
+    [
+        "id",
+        "type",
+        "name",
+        "quality",
+        "cost",
+        "materials",
+        "cdTime",
+        "getCoins",
+        "timeLimit",
+        "action",
+        "sellItems",
+    ];
+
+    public static readonly string[] GoodsFields = ["id", "name", "quality", "type", "equipType", "price"];
+
+    readonly TempFolder save = new();
+    readonly TempFolder content = new();
+    World.Scope scope;
+
+    public VillageGame()
+    {
+        Directory.CreateDirectory(Path.Combine(content.Folder.Root, "conf"));
+        Clock = new FakeTimeProvider(Start);
+        Table(
+            "building_config",
+            BuildingFields,
+            ["1001", "101", "萝卜田", "1", "40", "", "300", "12", "24", "chengshu", ""],
+            ["1002", "101", "萝卜田（2级）", "2", "80", "303017/3", "300", "19", "24", "chengshu", ""],
+            ["2001", "102", "麦田", "1", "140", "303017/3,303016/2", "3600", "50", "8", "chengshu", ""],
+            ["13001", "13", "武器工坊", "1", "70", "303016/2", "0", "0", "0", "", ""],
+            ["16001", "16", "合成屋", "1", "120", "", "0", "0", "0", "", "303016,303017"],
+            ["16002", "16", "合成屋（2级）", "2", "640", "", "0", "0", "0", "", "303017,303018,303019,303020"],
+            ["16003", "16", "合成屋（3级）", "2", "4000", "", "0", "0", "0", "", "303016,x,"],
+            ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", ""],
+            ["17002", "17", "英雄之石（2级）", "2", "120", "", "0", "0", "0", "", ""]
+        );
+        Table(
+            "hero_stone_config",
+            ["id", "maxHP", "addHP", "dt"],
+            ["17001", "210", "4", "20"],
+            ["17002", "280", "5", "7"]
+        );
+        Table(
+            "goods_config",
+            GoodsFields,
+            ["303016", "树枝", "1", "3", "0", "10"],
+            ["303017", "石子", "1", "3", "0", "10"],
+            ["303018", "羽毛", "1", "3", "0", "10"],
+            ["303019", "兽骨", "1", "3", "0", "10"],
+            ["303020", "铁砂", "1", "3", "0", "10"]
+        );
+        Table(
+            "target_config",
+            ["id", "level", "type", "targetId", "num", "des"],
+            ["1", "1", "2", "2001", "1", "建造麦田"],
+            ["2", "1", "2", "1001", "1", "建造萝卜田"],
+            ["3", "1", "2", "13001", "1", "建造武器工坊"]
+        );
+        Table(
+            "recharge_config",
+            ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
+            ["1", "60", "6", "1", "-1", "", ""],
+            ["2", "300", "30", "", "1", "", ""],
+            ["3", "100", "12", "0", "2", "", ""],
+            ["4", "50", "6", "1", "0", "", ""],
+            ["6", "0", "18", "0", "1", "", ""]
+        );
+        (World, scope) = Open();
+    }
+
+    public FakeTimeProvider Clock { get; }
+    public World World { get; private set; }
+
+    public static int Now0 => (int)Start.ToUnixTimeSeconds();
+
+    public int Now => TimeUtils.currTime();
+
+    public BuildingManager Buildings => BuildingManager.Inst;
+
+    (World, World.Scope) Open()
+    {
+        var world = new World(
+            new WorldOptions
+            {
+                Seed = 1,
+                Clock = Clock,
+                ContentRoot = content.Folder.Root,
+            }
+        );
+        world.LogSink = _ => { };
+        var s = world.Enter();
+        world.SetService(SaveFile.Open(save.Folder, Clock));
+        _ = DataManager.Inst;
+        _ = BaseDataManager.Inst;
+        return (world, s);
+    }
+
+    /// <summary>Writes a design table: its columns and its rows, each row's first value its key.</summary>
+    public VillageGame Table(string name, string[] fields, params string[][] rows)
+    {
+        var datas = rows.ToDictionary(r => r[0], r => r);
+        File.WriteAllText(
+            Path.Combine(content.Folder.Root, "conf", name + ".json"),
+            JsonSerializer.Serialize(new { field = fields, datas })
+        );
+        return this;
+    }
+
+    /// <summary>Game time and the clock move on together.</summary>
+    public void Seconds(double seconds)
+    {
+        var steps = (int)Math.Round(seconds * 60);
+        for (var i = 0; i < steps; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            World.Step();
+        }
+    }
+
+    /// <summary>Only the clock moves, as while the player looks at a screen between two taps.</summary>
+    public void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>What the save file holds under a key once everything queued has been written.</summary>
+    public string Saved(string key)
+    {
+        DataManager.FlushAll();
+        return DataManager.GetString(key);
+    }
+
+    public void Restart()
+    {
+        DataManager.FlushAll();
+        World.Dispose();
+        scope.Dispose();
+        (World, scope) = Open();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        scope.Dispose();
+        save.Dispose();
+        content.Dispose();
+    }
+}
