@@ -272,12 +272,12 @@ public abstract partial class UIBase : Component, EventObserver
 
     public void setMusicVolume(bool isStar = false)
     {
-        var source = Node.GetComponent<PanelAudio>();
+        var source = Node.GetComponent<AudioSource>();
         if (source == null)
             return;
         if (isStar)
             EventManager.Register(this, [EventID.EVENT_AUDIO_SOURCE_SET]);
-        source.Volume = SoundManager.Inst.musicEnable ? 1 : 0;
+        source.volumeLevel = SoundManager.Inst.musicEnable ? 1 : 0;
     }
 
     public void OnComplete(string param) { }
