@@ -182,4 +182,17 @@ public sealed class PanelManagerTests : IDisposable
         Assert.Equal(1, ResManager.Inst.Cache["Prefabs/PanelMember"].RefCount);
         Assert.True(ResManager.Inst.Cache["Prefabs/PanelSchoolRank"].IsLoaded);
     }
+
+    [Fact]
+    public void ATaskLoadHandsOverOnTheNextFrameThroughTheCache()
+    {
+        Node? made = null;
+        ResManager.Inst.LoadCoroutineInstance("Prefabs/PanelSchoolRank", n => made = n);
+        Assert.Null(made);
+        world.Step();
+        Assert.NotNull(made);
+        Assert.Null(made!.Parent);
+        Assert.Equal(1, ResManager.Inst.Cache["Prefabs/PanelSchoolRank"].RefCount);
+        Assert.False(M.hasOpen(EnumUIType.PanelSchoolRank));
+    }
 }
