@@ -10,13 +10,15 @@ public sealed class DesignTableException(string message) : Exception(message);
 public sealed class ConfigData
 {
     readonly string[] values;
+    readonly bool[]? textCells;
     internal ConfigField? table;
     internal Dictionary<string, int>? filedList;
 
-    internal ConfigData(string[] values, ConfigField table)
+    internal ConfigData(string[] values, ConfigField table, bool[]? textCells = null)
     {
         this.values = values;
         this.table = table;
+        this.textCells = textCells;
     }
 
     public string Key { get; internal set; } = "";
@@ -32,6 +34,14 @@ public sealed class ConfigData
                 $"design table {table!.Name}: row {Key} has no value in column \"{v.Trim()}\""
             );
         return values[i];
+    }
+
+    /// <summary>True when the cell in that column was written as a JSON text, not as a number or another value.</summary>
+    public bool IsText(string column)
+    {
+        getField(column);
+        var i = filedList![column.Trim()];
+        return textCells == null || textCells[i];
     }
 
     /// <summary>True when the table has the column; for the few readers that accept its absence.</summary>
@@ -84,9 +94,10 @@ public sealed class ConfigField
                 if (row.Value.ValueKind != JsonValueKind.Array)
                     throw new DesignTableException($"design table {name}: row {row.Name} is not a list");
                 var values = row.Value.EnumerateArray().Select(Text).ToArray();
+                var textCells = row.Value.EnumerateArray().Select(c => c.ValueKind == JsonValueKind.String).ToArray();
                 if (!t.datas.ContainsKey(row.Name))
                     t.order.Add(row.Name);
-                t.datas[row.Name] = new ConfigData(values, t) { Key = row.Name };
+                t.datas[row.Name] = new ConfigData(values, t, textCells) { Key = row.Name };
             }
         }
         catch (JsonException e)
