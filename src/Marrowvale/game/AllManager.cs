@@ -5,7 +5,7 @@ using Marrowvale.Engine;
 namespace Marrowvale;
 
 /// <summary>The start-up manager on "GM": creates the core managers in their fixed order and keeps "GM" across scenes.</summary>
-public sealed class AllManager : SingletonMono<AllManager>
+public sealed partial class AllManager : SingletonMono<AllManager>
 {
     public override void Init()
     {
@@ -33,12 +33,16 @@ public sealed class AllManager : SingletonMono<AllManager>
     public static void InitOtherManager()
     {
         var watch = Stopwatch.StartNew();
-        // The item store and the building manager are created here.
+        _ = ItemManager.Inst;
+        CreateBuildingManager();
         ShowLog.LogColor(
             "------initOtherManager----初始化管理器用时 = " + watch.ElapsedMilliseconds.ToString(Inv.Culture),
             ShowLog.ColorPurple
         );
     }
+
+    /// <summary>The village's building manager, made here on the way to the village.</summary>
+    static partial void CreateBuildingManager();
 }
 
 /// <summary>The start-up hook: run once after the first scene has loaded.</summary>
