@@ -69,17 +69,3 @@ public sealed class AudioSource : Component
             Stop();
     }
 }
-
-/// <summary>The audio source a panel carries of its own; its volume follows the music switch.</summary>
-public sealed class PanelAudio : Component
-{
-    public float Volume
-    {
-        get => Node.GetComponent<AudioSource>()?.volumeLevel ?? 0;
-        set
-        {
-            if (Node.GetComponent<AudioSource>() is { } s)
-                s.volumeLevel = value;
-        }
-    }
-}

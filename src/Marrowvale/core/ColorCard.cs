@@ -44,27 +44,42 @@ public static class ColorCard
     public static readonly Color BlockGray = C(89, 89, 89);
     public static readonly Color Grey = C(150, 150, 150);
 
+    public static readonly Color Color_1 = C(93, 61, 2);
+    public static readonly Color Color_2 = C(253, 239, 198);
+    public static readonly Color Color_3 = C(240, 25, 25);
+    public static readonly Color Color_4 = C(14, 232, 96);
+    public static readonly Color Color_5 = C(15, 238, 225);
+    public static readonly Color Color_6 = C(242, 37, 255);
+    public static readonly Color Color_7 = C(255, 162, 0);
+    public static readonly Color Color_8 = C(251, 90, 158);
+    public static readonly Color Color_9 = C(242, 103, 255);
+    public static readonly Color Color_10 = C(255, 235, 34);
+    public static readonly Color Color_11 = C(189, 189, 199);
+    public static readonly Color Color_12 = C(115, 84, 74);
+    public static readonly Color Color_13 = C(103, 103, 106);
+    public static readonly Color Color_14 = C(140, 56, 27);
+    public static readonly Color Color_15 = C(190, 79, 77);
+    public static readonly Color Color_16 = C(221, 0, 0);
+
     static readonly Color[] numbered =
     [
-        C(93, 61, 2),
-        C(253, 239, 198),
-        C(240, 25, 25),
-        C(14, 232, 96),
-        C(15, 238, 225),
-        C(242, 37, 255),
-        C(255, 162, 0),
-        C(251, 90, 158),
-        C(242, 103, 255),
-        C(255, 235, 34),
-        C(189, 189, 199),
-        C(115, 84, 74),
-        C(103, 103, 106),
-        C(140, 56, 27),
-        C(190, 79, 77),
-        C(221, 0, 0),
+        Color_1,
+        Color_2,
+        Color_3,
+        Color_4,
+        Color_5,
+        Color_6,
+        Color_7,
+        Color_8,
+        Color_9,
+        Color_10,
+        Color_11,
+        Color_12,
+        Color_13,
+        Color_14,
+        Color_15,
+        Color_16,
     ];
-
-    public static Color Color_(int n) => numbered[n - 1];
 
     static readonly Dictionary<int, Color> qualityColorDict = new()
     {

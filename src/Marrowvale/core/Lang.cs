@@ -129,7 +129,7 @@ public sealed class Lang : SingletonMono<Lang>
         var row = Table?.findByKey(stringID);
         if (row == null)
             return null;
-        string? content = row.getField("content");
+        string? content = row.IsText("content") ? row.getField("content") : null;
         var font = DecodeFont(row.HasField("font") ? row.getField("font") : "");
         s.cacheDict[stringID] = (content, font);
         return (content, font);
@@ -144,6 +144,11 @@ public sealed class Lang : SingletonMono<Lang>
     public static string GetString(LangEnum langEnum, params object[] list) => GetString(langEnum.ToString(), list);
 
     public static LangFont GetFont(string stringID) => GetCacheData(stringID)?.font ?? LangFont.Font1;
+
+    /// <summary>The font resource of the text's font; the labels draw with the system's font, so nothing calls it.</summary>
+    public static object? GetFontRes(string stringID) => GetFontRes(GetFont(stringID));
+
+    public static object? GetFontRes(LangFont fontEnum) => ResManager.Inst.Load(fontEnum.ToString());
 
     public static LangFont DecodeFont(string fontString) =>
         Enum.TryParse<LangFont>(fontString, out var f) && Enum.IsDefined(f) && !int.TryParse(fontString, out _)
@@ -191,8 +196,6 @@ public sealed class Lang : SingletonMono<Lang>
 
     static string Format(string format, object[] args)
     {
-        if (args.Length == 0)
-            return format;
         try
         {
             return string.Format(Inv.Culture, format, args.Select(a => a is string ? a : Inv.Str(a)).ToArray());

@@ -1,3 +1,4 @@
+using System.Collections;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Resources;
 
@@ -39,6 +40,32 @@ public sealed class ResManager : SingletonMono<ResManager>
 
     /// <summary>A picture loaded directly, without the cache; none when it is missing.</summary>
     public Sprite? LoadSprite(string path) => ContentStore.Of(World).LoadSprite(path);
+
+    /// <summary>A resource of that type loaded directly, without the cache; none when it is missing.</summary>
+    public object? Load(string path, Type systemTypeInstance) =>
+        systemTypeInstance == typeof(Sprite) ? LoadSprite(path) : LoadDirect(path);
+
+    /// <summary>Loads through the cache on the next frame and hands the object to <paramref name="loaded"/>.</summary>
+    public void LoadCoroutine(string path, Action<object?> loaded) =>
+        CoroutineInstance.Inst.StartTask(LoadLater(path, loaded));
+
+    /// <summary>As <see cref="LoadCoroutine"/>, handing over an instance of the template.</summary>
+    public void LoadCoroutineInstance(string path, Action<Node?> loaded) =>
+        LoadCoroutine(path, obj => loaded(Instantiate(obj)));
+
+    /// <summary>The store loads synchronously, so this is <see cref="LoadCoroutine"/>.</summary>
+    public void LoadAsync(string path, Action<object?> loaded) => LoadCoroutine(path, loaded);
+
+    public void LoadAsyncInstance(string path, Action<Node?> loaded) => LoadCoroutineInstance(path, loaded);
+
+    IEnumerator LoadLater(string path, Action<object?> loaded)
+    {
+        yield return null;
+        loaded(Load(path));
+    }
+
+    /// <summary>Cached objects stay loaded for the whole run; there is nothing to free.</summary>
+    public void Destroy(object? obj) { }
 
     /// <summary>Loads the object at path and makes an instance of it (templates only).</summary>
     public Node? LoadInstance(string path) => Instantiate(Load(path));

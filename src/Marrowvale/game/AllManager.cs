@@ -5,7 +5,7 @@ using Marrowvale.Engine;
 namespace Marrowvale;
 
 /// <summary>The start-up manager on "GM": creates the core managers in their fixed order and keeps "GM" across scenes.</summary>
-public sealed class AllManager : SingletonMono<AllManager>
+public sealed partial class AllManager : SingletonMono<AllManager>
 {
     public override void Init()
     {

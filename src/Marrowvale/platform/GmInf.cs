@@ -111,9 +111,9 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
             NATIVE_CONFIG.isShowLog = true;
         if (!StringUtils.isNull(getConf("adCount")))
             NATIVE_CONFIG.adCount = Inv.Int(getConf("adCount"));
-        if (!StringUtils.isNull(getConf("heartTime")) && short.TryParse(getConf("heartTime"), out var ht))
+        if (!StringUtils.isNull(getConf("heartTime")) && TryShort(getConf("heartTime"), out var ht))
             NATIVE_CONFIG.heartTime = ht;
-        if (!StringUtils.isNull(getConf("devTime")) && short.TryParse(getConf("devTime"), out var dt))
+        if (!StringUtils.isNull(getConf("devTime")) && TryShort(getConf("devTime"), out var dt))
             NATIVE_CONFIG.devTime = dt;
         if (!StringUtils.isNull(getConf("recharge")))
             NATIVE_CONFIG.openRecharge = getConf("recharge") == "1";
@@ -122,8 +122,17 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
         if (!StringUtils.isNull(getConf("hideUid")))
             NATIVE_CONFIG.hideUid = getConf("hideUid") == "1";
         if (!StringUtils.isNull(getConf("gm")))
+        {
             GlobalManager.isProduct = false;
+            RefreshTitleProduct();
+        }
     }
+
+    static bool TryShort(string? text, out short value) =>
+        short.TryParse(text, System.Globalization.NumberStyles.Integer, Inv.Culture, out value);
+
+    /// <summary>Shows the title screen's GM buttons when it is open.</summary>
+    partial void RefreshTitleProduct();
 
     /// <summary>The host's app-info message: device and channel values, then the user id and configuration again.</summary>
     public void onGetAppInfoCallBack(string json)

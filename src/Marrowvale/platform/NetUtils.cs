@@ -47,7 +47,7 @@ public sealed class NetUtils : SingletonMono<NetUtils>
     /// <summary>Adds the fields every sent request carries, after the caller's own.</summary>
     public Dictionary<string, string> getHttpDic(Dictionary<string, string>? dic, string pid)
     {
-        var d = dic != null ? new Dictionary<string, string>(dic) : [];
+        var d = dic ?? [];
         d["pid"] = pid;
         d["uid"] = NATIVE_CONFIG.uid;
         d["sid"] = NATIVE_CONFIG.sid;

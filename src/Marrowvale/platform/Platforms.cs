@@ -11,7 +11,8 @@ public sealed class Platforms : Component, IHostMessageReceiver
 
     sealed class State
     {
-        public bool bound;
+        /// <summary>The bound host class; none until the first host call of the run.</summary>
+        public string? androidJavaClass;
     }
 
     static IHostApplication? Host => World.Current.Service<IHostApplication>();
@@ -29,12 +30,12 @@ public sealed class Platforms : Component, IHostMessageReceiver
         if (host == null)
             return;
         var s = World.State<State>();
-        if (!s.bound)
+        if (s.androidJavaClass == null)
         {
-            s.bound = true;
-            host.CallOnStaticField(HostClass, "instance", "Init");
+            s.androidJavaClass = HostClass;
+            host.CallOnStaticField(s.androidJavaClass, "instance", "Init");
         }
-        host.CallStatic(HostClass, methodName, args);
+        host.CallStatic(s.androidJavaClass, methodName, args);
     }
 
     /// <summary>The host's status-bar height message.</summary>

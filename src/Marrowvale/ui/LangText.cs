@@ -66,15 +66,13 @@ public sealed class LangImage : Component
     public bool isInit;
     public Image? image;
 
-    /// <summary>The picture path the template shows, below "Images/ImageText/&lt;language&gt;/".</summary>
-    public string picture = "";
-
+    /// <summary>Shows the current language's variant of the picture the template shows, found by its name.</summary>
     protected override void Awake()
     {
         image ??= Node.GetComponent<Image>();
-        if (isInit || image == null || picture.Length == 0)
+        if (isInit || image?.Sprite == null)
             return;
-        image.Sprite = ContentStore.Of(World).LoadSprite(Lang.GetImageTextPath(picture));
+        image.Sprite = ContentStore.Of(World).LoadSprite(Lang.GetImageTextPath(image.Sprite.Name));
     }
 
     public void SetImageText(string path)

@@ -196,7 +196,8 @@ public abstract partial class UIBase : Component, EventObserver
         {
             case 1:
                 HideBlackMask(true);
-                EffectManager.Inst.ScaleUp(Node, 0.1f, 0, onScaleUpComplete);
+                EffectManager.Inst.effType = Engine.Motion.Ease.OutCirc;
+                EffectManager.Inst.ScaleUp(Node, delay: 0, time: 0.1f, onScaleUpComplete);
                 break;
             case 2:
                 if (OpenEff() != -1)
@@ -226,7 +227,8 @@ public abstract partial class UIBase : Component, EventObserver
         switch (row.closeEffect)
         {
             case 1:
-                EffectManager.Inst.ScaleDown(Node, 0.1f, 0);
+                EffectManager.Inst.effType = Engine.Motion.Ease.OutCirc;
+                EffectManager.Inst.ScaleDown(Node, delay: 0, time: 0.1f);
                 Invoke(CompleteClose, 0.1f, nameof(CompleteClose));
                 break;
             case 2:
@@ -270,12 +272,12 @@ public abstract partial class UIBase : Component, EventObserver
 
     public void setMusicVolume(bool isStar = false)
     {
-        var source = Node.GetComponent<PanelAudio>();
+        var source = Node.GetComponent<AudioSource>();
         if (source == null)
             return;
         if (isStar)
             EventManager.Register(this, [EventID.EVENT_AUDIO_SOURCE_SET]);
-        source.Volume = SoundManager.Inst.musicEnable ? 1 : 0;
+        source.volumeLevel = SoundManager.Inst.musicEnable ? 1 : 0;
     }
 
     public void OnComplete(string param) { }

@@ -76,8 +76,8 @@ public sealed class UIManager : SingletonMono<UIManager>
         while (stackOpenUIs.Count > 0)
         {
             var info = stackOpenUIs.Pop();
-            var obj = Prefabs.Instantiate(info.Path);
-            if (obj == null)
+            // A panel without a template is dropped quietly.
+            if (!Prefabs.Has(info.Path) || Prefabs.Instantiate(info.Path) is not { } obj)
                 continue;
             var panel = obj.GetComponent<UIBase>();
             if (panel == null)
@@ -120,9 +120,7 @@ public sealed class UIManager : SingletonMono<UIManager>
     {
         if (newState != EnumObjectState.Closeing || sender is not UIBase panel)
             return;
-        var type = panel.GetUIType();
-        if (dictOpenUIs.TryGetValue(type, out var registered) && registered == panel.Node)
-            dictOpenUIs.Remove(type);
+        dictOpenUIs.Remove(panel.GetUIType());
         panel.StateChanged -= CloseUIHandle;
     }
 
@@ -158,9 +156,19 @@ public sealed class UIManager : SingletonMono<UIManager>
         OpenUI(uiType, uiParams);
     }
 
-    public void PreloadUI(EnumUIType uiType) { }
+    /// <summary>Loads the panel's template into the resource cache without making a panel of it.</summary>
+    public void PreloadUI(EnumUIType uiType)
+    {
+        var path = UIConfig.GetPrefabsPathByType(uiType);
+        if (path.Length > 0)
+            ResManager.Inst.Load(path);
+    }
 
-    public void PreloadUI(EnumUIType[] uiTypes) { }
+    public void PreloadUI(EnumUIType[] uiTypes)
+    {
+        foreach (var uiType in uiTypes)
+            PreloadUI(uiType);
+    }
 
     /// <summary>The ids open now.</summary>
     public IReadOnlyCollection<EnumUIType> OpenIds => dictOpenUIs.Keys;

@@ -52,4 +52,26 @@ public class HelpersTests
         Assert.Equal("20260305091502", TimeUtils.getNowDateString());
         Assert.Equal(1772702102, TimeUtils.currTime());
     }
+
+    [Theory]
+    [InlineData(180, false)]
+    [InlineData(-181, true)]
+    public void TheClockCheckAsksForARestartOnlyBeyondThreeMinutes(int drift, bool asks)
+    {
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(
+            new DateTimeOffset(2026, 3, 5, 9, 15, 2, TimeSpan.Zero)
+        );
+        using var world = new World(new WorldOptions { Clock = clock });
+        using var _ = world.Enter();
+        var lines = new List<string>();
+        world.LogSink = lines.Add;
+        TimeUtils.checkServerTime(1772702102 + drift);
+
+        Assert.Contains(
+            $"<color=#cc00cc>sablewick----log--, checkServerTime------{1772702102 + drift}-------1772702102-------{Math.Abs(drift)}, </color>",
+            lines
+        );
+        // The restart question goes through the panel manager, which is made on its first use.
+        Assert.Equal(asks, UIManager.Exists);
+    }
 }

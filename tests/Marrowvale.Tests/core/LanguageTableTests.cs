@@ -47,6 +47,34 @@ public class LanguageTableTests
         Assert.Equal("Level", Lang.GetStringInit(LangEnum.LEVEL));
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public void OnlyTextCellsAreTextsAndBracesAreFormattedWithoutArguments()
+    {
+        var dir = Directory.CreateTempSubdirectory("mv-lang-cells").FullName;
+        Directory.CreateDirectory(Path.Combine(dir, "conf"));
+        File.WriteAllText(
+            Path.Combine(dir, "conf", "language_config.json"),
+            """
+            {"field":["id","content","font"],"datas":{
+            "number":["number",5,"Font2"],
+            "braces":["braces","{{x}}",""],
+            "pair":["pair","{0} x {1}","Font9"]}}
+            """
+        );
+        using var world = new World(new WorldOptions { ContentRoot = dir });
+        using var _ = world.Enter();
+        world.LogSink = _ => { };
+        using var save = Marrowvale.Engine.Storage.SaveFile.Open(new(dir), TimeProvider.System);
+        world.SetService(save);
+
+        Assert.Equal("", Lang.GetStringInit("number"));
+        Assert.Equal(LangFont.Font2, Lang.GetFont("number"));
+        Assert.Equal("{x}", Lang.GetString("braces"));
+        Assert.Equal("Sword x 3", Lang.GetString("pair", "Sword", 3));
+        Assert.Equal(LangFont.Font1, Lang.GetFont("pair"));
+        Directory.Delete(dir, true);
+    }
 }
 
 static class Repo

@@ -62,10 +62,10 @@ public sealed class StartupTests
 
         game.WaitForScene(Scenes.SCENE_LOGIN, maxSeconds: 0.1f);
         var loginLoaded = game.Frame;
-        // There is no title screen yet, so the request shows as the missing template; once it exists, as the panel.
+        // A missing template is dropped quietly, so until the title screen exists the request shows by the UI root
+        // being measured, which happens just before it.
         bool TitleAsked() =>
-            game.IsOpen(EnumUIType.PanelLogin)
-            || game.Log.Any(l => l.Contains("Prefabs/PanelLogin", StringComparison.Ordinal));
+            game.IsOpen(EnumUIType.PanelLogin) || game.Do(GlobalManager.GetRealUISize) == game.World.CanvasSize;
         game.Step(5);
         Assert.False(TitleAsked());
         game.WaitUntil(TitleAsked, maxSeconds: 0.1f, what: "the title screen to be asked for");

@@ -32,10 +32,24 @@ sealed class RankPanel : UIBase
     protected override void OnLoadData() => MemberPanel.Log.Add("rank:load:" + (uiParams?.FirstOrDefault() ?? ""));
 }
 
+/// <summary>A panel that carries an audio source of its own.</summary>
+sealed class SoundedPanel : UIBase
+{
+    public override EnumUIType GetUIType() => EnumUIType.PanelEachMember;
+}
+
 public sealed class PanelManagerTests : IDisposable
 {
     static PanelManagerTests()
     {
+        Prefabs.Register(
+            "Prefabs/PanelEachMember",
+            root =>
+            {
+                root.AddComponent<AudioSource>();
+                root.AddComponent<SoundedPanel>();
+            }
+        );
         Prefabs.Register("Prefabs/PanelMember", root => root.AddComponent<MemberPanel>());
         Prefabs.Register("Prefabs/PanelSchoolRank", root => root.AddComponent<RankPanel>());
     }
@@ -137,5 +151,48 @@ public sealed class PanelManagerTests : IDisposable
         M.OpenUI(EnumUIType.None);
         M.OpenUI((EnumUIType)999);
         Assert.Single(M.OpenIds);
+    }
+
+    [Fact]
+    public void APanelsOwnAudioSourceFollowsTheMusicSwitch()
+    {
+        SoundManager.Inst.musicEnable = false;
+        M.OpenUI(EnumUIType.PanelEachMember);
+        var source = M.GetUIObject(EnumUIType.PanelEachMember)!.GetComponent<AudioSource>()!;
+        Assert.Equal(0, source.volumeLevel);
+
+        SoundManager.Inst.musicEnable = true;
+        EventData.CreateEvent(EventID.EVENT_AUDIO_SOURCE_SET, []).Send();
+        world.Step();
+        Assert.Equal(1, source.volumeLevel);
+    }
+
+    [Fact]
+    public void APanelWithoutATemplateIsDroppedQuietlyAndPreloadingMakesNoPanel()
+    {
+        var lines = new List<string>();
+        _ = M;
+        world.LogSink = lines.Add;
+        M.OpenUI(EnumUIType.PanelWork);
+        Assert.False(M.hasOpen(EnumUIType.PanelWork));
+        Assert.Empty(lines);
+
+        M.PreloadUI([EnumUIType.PanelMember, EnumUIType.PanelSchoolRank]);
+        Assert.Empty(M.OpenIds);
+        Assert.Equal(1, ResManager.Inst.Cache["Prefabs/PanelMember"].RefCount);
+        Assert.True(ResManager.Inst.Cache["Prefabs/PanelSchoolRank"].IsLoaded);
+    }
+
+    [Fact]
+    public void ATaskLoadHandsOverOnTheNextFrameThroughTheCache()
+    {
+        Node? made = null;
+        ResManager.Inst.LoadCoroutineInstance("Prefabs/PanelSchoolRank", n => made = n);
+        Assert.Null(made);
+        world.Step();
+        Assert.NotNull(made);
+        Assert.Null(made!.Parent);
+        Assert.Equal(1, ResManager.Inst.Cache["Prefabs/PanelSchoolRank"].RefCount);
+        Assert.False(M.hasOpen(EnumUIType.PanelSchoolRank));
     }
 }
