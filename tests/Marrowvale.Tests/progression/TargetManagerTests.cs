@@ -1,3 +1,6 @@
+using Marrowvale.Engine;
+using Marrowvale.Engine.UI;
+
 namespace Marrowvale.Tests.Progression;
 
 public class TargetManagerTests
@@ -195,5 +198,48 @@ public class TargetManagerTests
         Assert.True(targets.CheckRefreshTimes(false, false));
         book.ClearMonsterTarget();
         Assert.False(targets.CheckRefreshTimes(false, false));
+    }
+
+    [Fact]
+    public void A_row_shown_complete_for_the_first_time_is_marked_shown_and_stamps_its_seal_later()
+    {
+        using var game = Game(g =>
+            g.Table("monster_config", ["id", "name"], ["401002", "史莱姆"])
+                .Table(
+                    "target_config",
+                    Columns,
+                    ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
+                    ["2", "1", "3", "401002", "2", "击败{0}{1}次"]
+                )
+        );
+        var targets = TargetManager.Inst;
+        var rows = targets.GetTargetListByRoleLevel();
+        targets.AddItemTargetTimes(Herb, 1);
+        TargetItem Row(ConfigData row)
+        {
+            var node = new Node("TargetItem");
+            foreach (var name in new[] { "LangTextName", "LangTextTime" })
+                new Node(name, node).AddComponent<Label>();
+            new Node("LangImageFinish", node);
+            var item = node.AddComponent<TargetItem>();
+            item.SetData(row);
+            return item;
+        }
+
+        var herbs = Row(rows[0]);
+        var kills = Row(rows[1]);
+        Assert.Equal(1, targets.GetOpenValue("open_1"));
+        Assert.Equal("1/1", herbs.LangTextTime!.text!.Text);
+        Assert.Equal("击败史莱姆2次", kills.LangTextName!.text!.Text);
+        Assert.False(herbs.LangImageFinish!.ActiveSelf);
+        Assert.False(kills.LangImageFinish!.ActiveSelf);
+        game.Seconds(0.8);
+        Assert.True(herbs.LangImageFinish.ActiveSelf);
+        Assert.True(herbs.LangImageFinish.LocalScale.X > 1);
+        game.Seconds(0.4);
+        Assert.Equal(1, herbs.LangImageFinish.LocalScale.X, 3);
+
+        var again = Row(rows[0]); // shown before: no second stamp
+        Assert.True(again.LangImageFinish!.ActiveSelf);
     }
 }
