@@ -22,7 +22,7 @@ public sealed partial class BuildingManager
             cdTime = TimeUtils.currTime(),
         };
         var map = GetBuildingMap();
-        if (map.TryGetValue(Key(kind), out var list))
+        if (map.TryGetValue(Key(kind), out var list) && list != null)
         {
             if (!GetIsAddBuilding(id))
             {

@@ -16,6 +16,16 @@ public sealed partial class BuildingManager
         return true;
     }
 
+    /// <summary>True as soon as a building that an open building target of the player's level asks for can be paid for now.</summary>
+    public bool CheckCanBuilding() => CheckCanBuilding(TargetManager.Inst.GetBuildingListByRoleLevel(null));
+
+    /// <summary>True when the level target <paramref name="id"/> is complete.</summary>
+    public bool IsHasBuilding(object id)
+    {
+        var (current, need) = TargetManager.Inst.GetProgress(id);
+        return current >= need;
+    }
+
     /// <summary>True as soon as one of the level targets' buildings (target ids) can be paid for now.</summary>
     public bool CheckCanBuilding(IEnumerable<int> buildingTargetIds)
     {

@@ -37,7 +37,7 @@ public sealed partial class BuildingManager
     {
         var slots = new List<(BuildingType, BuildingData)>();
         foreach (var kind in ProductionKinds)
-            if (buildingDict != null && buildingDict.TryGetValue(Key(kind), out var list) && list.Count > 0)
+            if (buildingDict != null && buildingDict.TryGetValue(Key(kind), out var list) && list is { Count: > 0 })
                 slots.Add((kind, new BuildingData { id = list[^1].id }));
         return slots;
     }

@@ -111,11 +111,13 @@ public sealed partial class BuildingManager : SingletonMono<BuildingManager>
 
     /// <summary>The first record of the kind, or none.</summary>
     public BuildingData? GetBuildingData(BuildingType type) =>
-        buildingDict != null && buildingDict.TryGetValue(Key(type), out var list) && list.Count > 0 ? list[0] : null;
+        buildingDict != null && buildingDict.TryGetValue(Key(type), out var list) && list is [var first, ..]
+            ? first
+            : null;
 
     /// <summary>The kind's live list, or a new empty list that is not kept.</summary>
     public List<BuildingData> GetBuildingListByBuildingType(BuildingType type) =>
-        buildingDict != null && buildingDict.TryGetValue(Key(type), out var list) ? list : [];
+        buildingDict != null && buildingDict.TryGetValue(Key(type), out var list) && list != null ? list : [];
 
     /// <summary>The kind of a building id: fixed ranges for the four production kinds, the row's type for the rest.</summary>
     public BuildingType GetRealBuildingType(int id) =>

@@ -42,6 +42,25 @@ public class BuildingManagerTests
         Assert.Equal(VillageGame.Now0 + 3600, buildings.sellingItems.refreshTime);
     }
 
+    [Fact]
+    public void A_saved_map_keeps_what_it_holds_even_without_the_hero_stone()
+    {
+        using var game = new VillageGame();
+        DataManager.SetString(
+            DataKey.BUILDING_DATA,
+            "{\"1\":[{\"id\":1002,\"level\":1,\"cdTime\":5}],\"13\":null}",
+            SaveDataType.STRING
+        );
+        game.Restart();
+        var buildings = game.Buildings;
+        Assert.Equal(["1", "13"], buildings.GetBuildingMap().Keys);
+        Assert.Null(buildings.GetBuildingData(BuildingType.Yongzhe));
+        Assert.Null(buildings.GetBuildingData(BuildingType.Weapon));
+        Assert.Equal(24, buildings.GetCoinTime(BuildingType.Nongchang, 0));
+        buildings.CreateBuilding(13001, 1);
+        Assert.Equal([13001], Ids(BuildingType.Weapon));
+    }
+
     [Theory]
     [InlineData(1001, BuildingType.Nongchang)]
     [InlineData(3003, BuildingType.Nongchang)]
@@ -208,6 +227,22 @@ public class BuildingManagerTests
         Assert.False(buildings.CheckCanBuilding([1, 3])); // 140 gold and materials; 70 gold and materials
         Assert.True(buildings.CheckCanBuilding([1, 2])); // the second costs 40 gold
         Assert.False(buildings.CheckCanBuilding([99]));
+    }
+
+    [Fact]
+    public void The_level_targets_tell_which_buildings_to_check()
+    {
+        using var game = new VillageGame();
+        var buildings = game.Buildings;
+        BaseDataManager.Inst.coin = 30;
+        Assert.False(buildings.CheckCanBuilding());
+        BaseDataManager.Inst.coin = 60;
+        Assert.True(buildings.CheckCanBuilding()); // target 2, a 40-gold farm
+        Assert.False(buildings.IsHasBuilding(2));
+
+        TargetManager.Inst.AddFinishTime("2", 1, false);
+        Assert.True(buildings.IsHasBuilding("2"));
+        Assert.False(buildings.CheckCanBuilding()); // the others ask for more
     }
 
     [Fact]
