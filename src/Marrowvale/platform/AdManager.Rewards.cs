@@ -15,14 +15,14 @@ public sealed partial class AdManager
     }
 
     /// <summary>The advertisement kind of an adventure building kind; every other kind restocks the merchant.</summary>
-    public static ADType GetAdTypeByBuildingType(int bType) =>
+    public static ADType GetAdTypeByBuildingType(BuildingType bType) =>
         bType switch
         {
-            20 => ADType.Weapon,
-            21 => ADType.Item,
-            22 => ADType.Monk,
-            23 => ADType.Hero,
-            24 => ADType.DailyLogin,
+            BuildingType.Equipseller => ADType.Weapon,
+            BuildingType.Itemseller => ADType.Item,
+            BuildingType.Healnpc => ADType.Monk,
+            BuildingType.Heronpc => ADType.Hero,
+            BuildingType.DailyLogin => ADType.DailyLogin,
             _ => ADType.Grocery,
         };
 
@@ -38,12 +38,17 @@ public sealed partial class AdManager
     public void SetMaxHP()
     {
         var data = BaseDataManager.Inst;
-        if (BaseDataManager.SuicongRow() is { } follower)
+        if (BuildingRow(BuildingType.Suicong, "suicong_config") is { } follower)
             data.Energy = Capped.Mul(follower.Int("maxHP"), data.defaultSaveData.dbEnergy == 1 ? 2 : 1);
-        if (BaseDataManager.MushiRow() is { } priest)
+        if (BuildingRow(BuildingType.Mushi, "mushi_config") is { } priest)
             data.MushiHP = priest.Int("maxHP");
         data.SetMaxHP();
     }
+
+    static ConfigData? BuildingRow(BuildingType kind, string table) =>
+        BuildingManager.Inst.GetBuildingData(kind) is { } building
+            ? ConfigManager.GetConfig(table)?.findByKey(Inv.Str(building.id))
+            : null;
 
     /// <summary>Waits one frame, then calls back.</summary>
     public IEnumerator DelayTime(float time, Action callback)

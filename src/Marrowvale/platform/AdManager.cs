@@ -17,7 +17,7 @@ public sealed partial class AdManager : SingletonMono<AdManager>, IHostMessageRe
     public const int EarnedAfterSeconds = 29;
 
     /// <summary>The recharge row that, once bought, pays every advertisement at once.</summary>
-    public const string NoAdsRechargeId = "6";
+    public const string NoAdsRechargeId = RechargeManager.NoAdsId;
 
     sealed class Statics
     {
@@ -110,7 +110,11 @@ public sealed partial class AdManager : SingletonMono<AdManager>, IHostMessageRe
         adType = aDType;
         onAdCallback = action;
         // Once the no-ads recharge row has been bought the reward is paid at once, without an advertisement.
-        // The recharge purchase counts are asked here when they exist; until then an advertisement is always due.
+        if (!RechargeManager.Inst.CanBuy(NoAdsRechargeId))
+        {
+            OnAdCallback(1);
+            return;
+        }
         PauseGame(true);
         var placements = rewardedPlacements;
         if (Platforms.isAndroid() && placements.Length > 0)

@@ -87,8 +87,7 @@ public sealed partial class AchieveManager : SingletonMono<AchieveManager>
         var need = conf.getField("needTimes");
         return achieveType switch
         {
-            // The chapter manager's entry flag of the area in "needTimes" is asked here.
-            AchieveType.Chap => false,
+            AchieveType.Chap => ChapManager.Inst.GetChapEnter(need),
             AchieveType.Level => RoleLevel() >= Inv.Int(need),
             _ => GetFinishTime(achieveType) >= Inv.Int(need),
         };

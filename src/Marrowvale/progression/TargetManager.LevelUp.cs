@@ -13,8 +13,9 @@ public sealed partial class TargetManager
         SaveData(true);
         // The village screen's new-target and new-building marks are set here.
         CheckAddItemTargetTimes();
-        // Then the village screen's target, building and battle red dots are refreshed and the chapter manager marks
-        // the newly opened areas.
+        // The village screen's target and building red dots are refreshed here, and its battle red dot after the
+        // newly opened areas are marked.
+        ChapManager.Inst.RefreshAreaOpen();
     }
 
     /// <summary>
@@ -47,9 +48,46 @@ public sealed partial class TargetManager
         }
     }
 
-    /// <summary>The building targets from level 1 up to the player's level that the same kind of building must cover.</summary>
-    public int GetNeedBuildingCount(int buildingId) => 0;
+    /// <summary>
+    /// The building targets from level 1 up to the player's level that the same kind of building must cover: those
+    /// of the same kind and building type at or above <paramref name="buildingId"/>. The walk follows the ids from 1
+    /// and stops at the first missing id or the first building target above the player's level.
+    /// </summary>
+    public int GetNeedBuildingCount(int buildingId)
+    {
+        var buildings = BuildingManager.Inst;
+        var kind = buildings.GetRealBuildingType(buildingId);
+        var type = BuildingConfigType(buildingId);
+        var level = RoleLevel();
+        var count = 0;
+        for (var i = 1; Row(Inv.Str(i)) is { } row; i++)
+        {
+            if (row.getField("type") != "2")
+                continue;
+            if (Inv.Int(row.getField("level")) > level)
+                break;
+            var target = Inv.Int(row.getField("targetId"));
+            if (
+                buildings.GetRealBuildingType(target) == kind
+                && target >= buildingId
+                && BuildingConfigType(target) == type
+            )
+                count++;
+        }
+        return count;
+    }
 
     /// <summary>The buildings of the same kind standing at or above this building id, of the same building type.</summary>
-    public int GetBuildingCount(int buildingId) => 0;
+    public int GetBuildingCount(int buildingId)
+    {
+        var buildings = BuildingManager.Inst;
+        var type = BuildingConfigType(buildingId);
+        return buildings
+            .GetBuildingListByBuildingType(buildings.GetRealBuildingType(buildingId))
+            .Count(b => b.id >= buildingId && BuildingConfigType(b.id) == type);
+    }
+
+    /// <summary>The "type" column of the id's "building_config" row, as its text.</summary>
+    static string? BuildingConfigType(int buildingId) =>
+        BuildingManager.Inst.GetBuildingConfig(buildingId)?.getField("type");
 }

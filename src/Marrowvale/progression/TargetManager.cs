@@ -104,7 +104,7 @@ public sealed partial class TargetManager : SingletonMono<TargetManager>
     }
 
     /// <summary>A kill counter of the monster book.</summary>
-    static int MonsterBookSeek(string key) => 0;
+    static int MonsterBookSeek(string key) => ChapManager.Inst.GetMonsterBookSeek(key);
 
     /// <summary>Adds to a target's stored count, or sets it; saves.</summary>
     public void AddFinishTime(object targetId, int addTime, bool set)

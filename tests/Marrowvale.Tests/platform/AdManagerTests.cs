@@ -181,7 +181,66 @@ public class AdManagerTests
         Assert.Equal("ShowBanner(banner)", host.Calls[^1]);
         Assert.Equal(
             [ADType.Weapon, ADType.Item, ADType.Monk, ADType.Hero, ADType.DailyLogin, ADType.Grocery, ADType.Grocery],
-            new[] { 20, 21, 22, 23, 24, 25, 1 }.Select(AdManager.GetAdTypeByBuildingType)
+            new[] { 20, 21, 22, 23, 24, 25, 1 }.Select(k => AdManager.GetAdTypeByBuildingType((BuildingType)k))
         );
+    }
+
+    [Fact]
+    public void With_the_no_ads_row_bought_a_request_pays_at_once_without_an_advertisement()
+    {
+        var host = new HostRecorder();
+        using var game = new ProgressGame(host);
+        var ads = Ads((ADType.Grocery, 300));
+        host.Calls.Clear();
+        RechargeManager.Inst.AddBuyTime(RechargeManager.NoAdsId);
+        var results = new List<int>();
+        ads.ShowAd(ADType.Grocery, results.Add);
+        Assert.Equal([1], results);
+        Assert.Empty(host.Calls);
+        Assert.Equal(300, ads.GetAdCdTime(ADType.Grocery));
+    }
+
+    [Fact]
+    public void Any_earned_refill_fills_the_followers_energy_the_priests_hp_and_the_hero_stone()
+    {
+        using var game = new ProgressGame();
+        game.Table(
+            "suicong_config",
+            ["id", "atk", "maxHP", "HP", "dt", "addHP"],
+            ["32001", "9", "120", "40", "60", "4"]
+        );
+        game.Table("mushi_config", ["id", "HP", "maxHP", "dt", "addHP"], ["33001", "400", "1000", "60", "33"]);
+        game.Table("hero_stone_config", ["id", "maxHP", "addHP", "dt", "price"], ["17001", "210", "4", "20", "5"]);
+        game.Table(
+            "building_config",
+            [
+                "id",
+                "type",
+                "name",
+                "quality",
+                "cost",
+                "materials",
+                "cdTime",
+                "getCoins",
+                "timeLimit",
+                "action",
+                "sellItems",
+                "desc",
+            ],
+            ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", "", ""],
+            ["32001", "32", "随从小屋", "1", "0", "", "0", "0", "0", "", "", ""],
+            ["33001", "33", "小教堂", "1", "0", "", "0", "0", "0", "", "", ""]
+        );
+        var data = BaseDataManager.Inst;
+        var buildings = BuildingManager.Inst;
+        buildings.CreateBuilding(32001, 1);
+        buildings.CreateBuilding(33001, 1);
+        data.CurrentHP = 3;
+        data.defaultSaveData.dbEnergy = 1;
+
+        Ads().ShowAd(ADType.DOUBLE_ENERGY, _ => { }); // not a refill kind
+        Assert.Equal((0, 0, 3), (data.Energy, data.MushiHP, data.CurrentHP));
+        Ads().ShowAd(ADType.ADD_ENERGY, _ => { });
+        Assert.Equal((240, 1000, 210), (data.Energy, data.MushiHP, data.CurrentHP));
     }
 }

@@ -42,6 +42,12 @@ sealed class ProgressGame : IDisposable
             ["adBannerPlacement"] = "banner",
         };
         File.WriteAllText(Path.Combine(content.Folder.Root, "settings.json"), JsonSerializer.Serialize(settings));
+        // The no-ads row, not yet bought: advertisements are due.
+        Table(
+            "recharge_config",
+            ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
+            ["6", "0", "18", "0", "1", "", ""]
+        );
         Clock = new FakeTimeProvider(Start);
         Host = host;
         (World, scope) = Open();

@@ -1,3 +1,6 @@
+using Marrowvale.Engine;
+using Marrowvale.Engine.UI;
+
 namespace Marrowvale.Tests.Progression;
 
 public class TargetManagerTests
@@ -8,7 +11,8 @@ public class TargetManagerTests
     static readonly string[] Columns = ["id", "level", "type", "targetId", "num", "des"];
 
     /// <summary>Level 1: herbs, gold and a building; level 2: herbs again, a sword and a kill; level 3 has none.</summary>
-    static ProgressGame Game()
+    /// <param name="tables">Tables that replace the ones here, written before anything reads them.</param>
+    static ProgressGame Game(Action<ProgressGame>? tables = null)
     {
         var game = new ProgressGame();
         game.Table(
@@ -27,6 +31,8 @@ public class TargetManagerTests
             ["303002", "蘑菇伞", "1", "3", "0", "0", "0", "0", "0"],
             ["101001", "木剑", "1", "1", "1", "0", "12", "0", "45"]
         );
+        tables?.Invoke(game);
+        _ = BaseDataManager.Inst; // the new game's starting coin and goods come first
         return game;
     }
 
@@ -69,12 +75,13 @@ public class TargetManagerTests
     [Fact]
     public void Two_completions_in_one_gain_are_reported_one_after_the_other()
     {
-        using var game = Game();
-        game.Table(
-            "target_config",
-            Columns,
-            ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
-            ["2", "1", "1", "303002", "2", "收集：蘑菇伞"]
+        using var game = Game(g =>
+            g.Table(
+                "target_config",
+                Columns,
+                ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
+                ["2", "1", "1", "303002", "2", "收集：蘑菇伞"]
+            )
         );
         var targets = TargetManager.Inst;
         targets.GetTargetListByRoleLevel();
@@ -93,7 +100,6 @@ public class TargetManagerTests
         var targets = TargetManager.Inst;
         targets.GetTargetListByRoleLevel();
         targets.AddItemTargetTimes(Herb, 3);
-        _ = BaseDataManager.Inst; // the new game's starting goods come first
         Assert.True(ItemManager.Inst.ChangeItemById(Herb, 3));
         Assert.True(ItemManager.Inst.ChangeItemById(Sword, 1));
         Assert.Equal(3, ItemManager.Inst.GetNumById(Herb));
@@ -136,5 +142,104 @@ public class TargetManagerTests
         DataManager.FlushAll();
         targets.LoadData();
         Assert.Empty(targets.targetDict);
+    }
+
+    [Fact]
+    public void Kill_targets_read_the_monster_book_and_building_targets_are_seeded_only_when_every_one_is_covered()
+    {
+        using var game = Game(g =>
+        {
+            g.Table(
+                "target_config",
+                Columns,
+                ["1", "1", "2", "1001", "1", "建造萝卜田"],
+                ["2", "2", "2", "1001", "1", "再建一块萝卜田"],
+                ["3", "2", "3", "401002", "2", "击败{0}{1}次"],
+                ["4", "2", "4", "1,2", "1", "在{0}第{1}区击败怪物{2}次"]
+            );
+            g.Table(
+                "building_config",
+                [
+                    "id",
+                    "type",
+                    "name",
+                    "quality",
+                    "cost",
+                    "materials",
+                    "cdTime",
+                    "getCoins",
+                    "timeLimit",
+                    "action",
+                    "sellItems",
+                    "desc",
+                ],
+                ["1001", "101", "萝卜田", "1", "41", "", "300", "12", "24", "chengshu", "", ""],
+                ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", "", ""]
+            );
+        });
+        var targets = TargetManager.Inst;
+        var buildings = BuildingManager.Inst;
+        buildings.CreateBuilding(1001, 1);
+        PlayerManager.player!.Level = 2;
+        targets.LevelUp();
+        Assert.Equal((2, 1), (targets.GetNeedBuildingCount(1001), targets.GetBuildingCount(1001)));
+        Assert.Equal((0, 1), targets.GetProgress(2)); // one field stands for two targets: not seeded
+
+        buildings.CreateBuilding(1001, 1);
+        targets.CheckAddItemTargetTimes();
+        Assert.Equal((2, 1), targets.GetProgress(2)); // set to the number standing
+
+        var book = ChapManager.Inst;
+        book.AddKillMonster(401002);
+        book.AddChapKillMonster(1, 2, 401002);
+        Assert.Equal((1, 2), targets.GetProgress(3));
+        Assert.Equal((1, 1), targets.GetProgress(4));
+        book.AddKillMonster(401002);
+        Assert.True(targets.CheckRefreshTimes(false, false));
+        book.ClearMonsterTarget();
+        Assert.False(targets.CheckRefreshTimes(false, false));
+    }
+
+    [Fact]
+    public void A_row_shown_complete_for_the_first_time_is_marked_shown_and_stamps_its_seal_later()
+    {
+        using var game = Game(g =>
+            g.Table("monster_config", ["id", "name"], ["401002", "史莱姆"])
+                .Table(
+                    "target_config",
+                    Columns,
+                    ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
+                    ["2", "1", "3", "401002", "2", "击败{0}{1}次"]
+                )
+        );
+        var targets = TargetManager.Inst;
+        var rows = targets.GetTargetListByRoleLevel();
+        targets.AddItemTargetTimes(Herb, 1);
+        TargetItem Row(ConfigData row)
+        {
+            var node = new Node("TargetItem");
+            foreach (var name in new[] { "LangTextName", "LangTextTime" })
+                new Node(name, node).AddComponent<Label>();
+            new Node("LangImageFinish", node);
+            var item = node.AddComponent<TargetItem>();
+            item.SetData(row);
+            return item;
+        }
+
+        var herbs = Row(rows[0]);
+        var kills = Row(rows[1]);
+        Assert.Equal(1, targets.GetOpenValue("open_1"));
+        Assert.Equal("1/1", herbs.LangTextTime!.text!.Text);
+        Assert.Equal("击败史莱姆2次", kills.LangTextName!.text!.Text);
+        Assert.False(herbs.LangImageFinish!.ActiveSelf);
+        Assert.False(kills.LangImageFinish!.ActiveSelf);
+        game.Seconds(0.8);
+        Assert.True(herbs.LangImageFinish.ActiveSelf);
+        Assert.True(herbs.LangImageFinish.LocalScale.X > 1);
+        game.Seconds(0.4);
+        Assert.Equal(1, herbs.LangImageFinish.LocalScale.X, 3);
+
+        var again = Row(rows[0]); // shown before: no second stamp
+        Assert.True(again.LangImageFinish!.ActiveSelf);
     }
 }
