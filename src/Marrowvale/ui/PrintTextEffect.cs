@@ -50,6 +50,7 @@ public sealed class PrintTextEffect : Component, EventObserver
         myText ??= TransformHelper.FindChildComp<Label>(Node);
         if (myText != null)
         {
+            TakeOverLocalisedText(myText);
             fontSize = initFontSize = (int)myText.FontSize;
             words = myText.Text;
             myText.Text = "";
@@ -62,6 +63,18 @@ public sealed class PrintTextEffect : Component, EventObserver
             Node.SetActive(false);
         }
         EventManager.Inst.RegisterObj(this, EventID.CLICK_SCREEN);
+    }
+
+    /// <summary>The typewriter writes the label from now on: a localised label shows its text now, not after us.</summary>
+    static void TakeOverLocalisedText(Label label)
+    {
+        if (label.Node.GetComponent<LangText>() is not { isInit: false } lang)
+            return;
+        lang.isInit = true;
+        if (lang.langKey != LangEnum.NONE)
+            label.Text = Lang.GetStringInit(lang.langKey);
+        else if (lang.langContent.Length > 0)
+            label.Text = Lang.Text(lang.langContent);
     }
 
     public void AddText(string text, Action? callback, int fontSize, float intverTime) =>
