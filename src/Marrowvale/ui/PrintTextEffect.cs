@@ -85,9 +85,7 @@ public sealed class PrintTextEffect : Component, EventObserver
     /// <summary>Queues the story text of the id, and starts the next text when <paramref name="startPrint"/>. An id without a row queues nothing.</summary>
     public void SetTextById(STORY_IDS storyId, bool startPrint, Action? callback)
     {
-        var row = ConfigManager
-            .GetConfig(StoryTable)
-            ?.findByKey(ComFunc.EnumToString(storyId));
+        var row = ConfigManager.GetConfig(StoryTable)?.findByKey(ComFunc.EnumToString(storyId));
         if (row == null)
             return;
         int size = Inv.Int(row.getField("fontSize"));

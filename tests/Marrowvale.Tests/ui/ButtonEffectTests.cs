@@ -19,7 +19,15 @@ public class ButtonEffectTests
     static Pressed Make(WidgetWorld w)
     {
         var p = new Pressed { w = w };
-        p.button = Kit.Button(w.UIRoot!, "AALangButtonSure", "制作", ButtonStyle.Confirm, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 96));
+        p.button = Kit.Button(
+            w.UIRoot!,
+            "AALangButtonSure",
+            "制作",
+            ButtonStyle.Confirm,
+            new Vector2(0.5f, 0.5f),
+            Vector2.Zero,
+            new Vector2(240, 96)
+        );
         p.effect = p.button.GetComponent<LangButton>()!;
         p.effect.BindDown(_ => p.Note("down"));
         p.effect.BindUp(_ => p.Note("up"));

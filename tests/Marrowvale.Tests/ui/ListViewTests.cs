@@ -11,7 +11,14 @@ public class ListViewTests
 
     static ListViewTests() => Prefabs.Register(Row, root => Kit.NameRow(root, new Vector2(600, 100)));
 
-    static UIScrollView MakeList(WidgetWorld w, Vector2 size, int columns = 1, float spaceY = 10, bool horizontal = false, int rows = 1)
+    static UIScrollView MakeList(
+        WidgetWorld w,
+        Vector2 size,
+        int columns = 1,
+        float spaceY = 10,
+        bool horizontal = false,
+        int rows = 1
+    )
     {
         var list = Kit.ScrollList(
             w.UIRoot!,
@@ -49,10 +56,7 @@ public class ListViewTests
         list.refresh(["x", "y", "z"], Fill);
         Assert.Equal(["item0", "item1", "item2"], list.itemList!.Select(n => n.Name));
         Assert.Equal(list.itemList, list.content!.Children);
-        Assert.Equal(
-            [("item0", "x", 0, 1), ("item1", "y", 1, 2), ("item2", "z", 2, 3)],
-            calls.Skip(5).ToArray()
-        );
+        Assert.Equal([("item0", "x", 0, 1), ("item1", "y", 1, 2), ("item2", "z", 2, 3)], calls.Skip(5).ToArray());
 
         // Without a fill function the previous one fills the new items.
         list.refresh(new List<string> { "p" });

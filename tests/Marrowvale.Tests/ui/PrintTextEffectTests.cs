@@ -25,7 +25,12 @@ public class PrintTextEffectTests
         );
     }
 
-    static (PrintTextEffect typer, Label label) Bubble(WidgetWorld w, string name = "Bubble", bool playOnLoad = false, string text = "")
+    static (PrintTextEffect typer, Label label) Bubble(
+        WidgetWorld w,
+        string name = "Bubble",
+        bool playOnLoad = false,
+        string text = ""
+    )
     {
         var node = new Node(name, w.UIRoot).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 120));
         node.SetActive(false);

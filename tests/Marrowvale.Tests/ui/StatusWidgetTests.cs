@@ -10,7 +10,15 @@ public class StatusWidgetTests
     public void ACooldownEmptiesItsMaskOverItsTimeAndHoldsTheButtonUntilThen()
     {
         using var w = new WidgetWorld();
-        var node = Kit.Button(w.UIRoot!, "BtnSkill", "技能", ButtonStyle.Normal, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 160));
+        var node = Kit.Button(
+            w.UIRoot!,
+            "BtnSkill",
+            "技能",
+            ButtonStyle.Normal,
+            new Vector2(0.5f, 0.5f),
+            Vector2.Zero,
+            new Vector2(160, 160)
+        );
         var mask = Kit.Fill(node, "imageMask");
         var image = Kit.Flat(mask, Kit.Ink.WithAlpha(0.6f));
         image.Type = ImageType.Filled;

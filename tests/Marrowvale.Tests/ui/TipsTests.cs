@@ -48,8 +48,16 @@ public class TipsTests
     {
         using var w = new WidgetWorld(uiRoot: false);
         TipsManager.Inst.AddTips("金币不足");
-        Assert.Contains(w.Log, l => l.Contains("<color=#00ff00>", StringComparison.Ordinal) && l.Contains("UIRoot", StringComparison.Ordinal));
-        Assert.DoesNotContain(w.World.Scenes.Roots.SelectMany(r => r.Descendants().Prepend(r)), n => n.Name == "TipsItem");
+        Assert.Contains(
+            w.Log,
+            l =>
+                l.Contains("<color=#00ff00>", StringComparison.Ordinal)
+                && l.Contains("UIRoot", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(
+            w.World.Scenes.Roots.SelectMany(r => r.Descendants().Prepend(r)),
+            n => n.Name == "TipsItem"
+        );
         Assert.Equal(Vector2.Zero, TipsManager.Inst.ScreenPointToUI(new Vector2(100, 100)));
     }
 

@@ -42,7 +42,13 @@ public static partial class Kit
         row.Axis = LayoutAxis.Horizontal;
         row.Padding = new LayoutPadding(ToastPadding, ToastPadding, 8, 8);
         row.ControlChildHeight = true;
-        var text = Child(bg, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(ToastMinWidth - 2 * ToastPadding, 56));
+        var text = Child(
+            bg,
+            "Content",
+            new Vector2(0, 0.5f),
+            Vector2.Zero,
+            new Vector2(ToastMinWidth - 2 * ToastPadding, 56)
+        );
         Text(text, "", 26, Color.White);
         return root;
     }
