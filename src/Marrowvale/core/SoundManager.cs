@@ -5,7 +5,7 @@ using Marrowvale.Engine.Audio;
 namespace Marrowvale;
 
 /// <summary>Sounds and music by key, through "sound_config", with the two saved switches.</summary>
-public sealed class SoundManager : SingletonMono<SoundManager>
+public sealed partial class SoundManager : SingletonMono<SoundManager>
 {
     Dictionary<string, AudioClip> dic = [];
     string? soundEnableString;

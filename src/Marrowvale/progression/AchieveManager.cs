@@ -153,5 +153,5 @@ public sealed partial class AchieveManager : SingletonMono<AchieveManager>
         );
 
     /// <summary>A short message to the player.</summary>
-    static void Toast(string text) => ShowLog.LogColor("tips", ShowLog.ColorPurple, text);
+    static void Toast(string text) => TipsManager.Inst.AddTips(text);
 }

@@ -207,8 +207,7 @@ public sealed partial class ItemManager : Singleton<ItemManager>
 
     static void PlaySound(string key) => SoundManager.Inst.PlaySound(key, false);
 
-    /// <summary>The grant toast; it goes to <c>TipsManager.AddTips</c> once the toasts are in.</summary>
-    static void Toast(string text) => ShowLog.LogColor("tips", ShowLog.ColorPurple, text);
+    static void Toast(string text) => TipsManager.Inst.AddTips(text);
 
     /// <summary>The saved form of the equipment list: the plain entries, made when the store writes them.</summary>
     public sealed class SavedPieces(ItemManager store) : IEnumerable<BagData>

@@ -185,6 +185,5 @@ public sealed partial class PlayerManager : SingletonMono<PlayerManager>
 
     static void PlaySound(string key) => SoundManager.Inst.PlaySound(key, false);
 
-    /// <summary>A plain toast; it goes to <c>TipsManager.AddTips</c> once the toasts are in.</summary>
-    static void Toast(string text) => ShowLog.LogColor("tips", ShowLog.ColorPurple, text);
+    static void Toast(string text) => TipsManager.Inst.AddTips(text);
 }

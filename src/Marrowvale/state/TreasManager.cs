@@ -80,7 +80,5 @@ public sealed class TreasManager : Singleton<TreasManager>
 
     public static long getDiffByType(int t, long v) => getResByType(t) - v;
 
-    /// <summary>The gain and spend toasts; they go to <c>TipsManager.AddTips</c> once the toasts are in.</summary>
-    static void Toast(string text, bool warning) =>
-        ShowLog.LogColor(warning ? "tips(warn)" : "tips", ShowLog.ColorPurple, text);
+    static void Toast(string text, bool warning) => TipsManager.Inst.AddTips(text, warning);
 }

@@ -12,6 +12,7 @@ namespace Marrowvale;
 public class ButtonEffect : Component
 {
     public const float scaleTime = 0.06f;
+    const float ClickEffectLife = 1;
 
     protected bool effectEnabled;
     bool isUp = true;
@@ -103,22 +104,23 @@ public class ButtonEffect : Component
         Invoke(ScaleDownEnd, scaleTime + World.Time.Delta, nameof(ScaleDownEnd));
     }
 
+    /// <summary>The end of the shrink. The shrink stays marked as running until the next accepted press, so a late
+    /// release of a dropped press starts no second shrink and no second up call.</summary>
     public void ScaleDownEnd()
     {
         scaleDownOver = true;
-        scaleDowning = false;
         upAction?.Invoke(Node);
     }
 
     /// <summary>Plays the click sparkle under the button.</summary>
     public void ShowClickEffect()
     {
-        var fx = Prefabs.Instantiate("Prefabs/Common/EffectClick", Node);
+        var fx = Prefabs.Instantiate(CommonTemplates.EffectClickPath, Node);
         if (fx == null)
             return;
         fx.AnchoredPosition = Vector2.Zero;
-        fx.GetComponent<Engine.Armatures.Armature>()?.Play("effects_click", 1);
-        GlobalManager.DelayTimer(1, () => Node.Destroy(fx));
+        fx.GetComponentInChildren<Engine.Armatures.Armature>()?.Play(CommonTemplates.EffectClickAnimation, 1);
+        GlobalManager.DelayTimer(ClickEffectLife, () => Node.Destroy(fx));
     }
 
     protected override void OnDestroy() => CancelInvoke();

@@ -6,7 +6,7 @@ using Marrowvale.Engine.UI;
 namespace Marrowvale;
 
 /// <summary>Move, scale and fade effects on panel parts. Fades are stepped by one repeating call every 0.05 s.</summary>
-public sealed class EffectManager : SingletonMono<EffectManager>
+public sealed partial class EffectManager : SingletonMono<EffectManager>
 {
     public const float fadeCheckTime = 0.05f;
     public const float moveDis = 8;
@@ -66,11 +66,26 @@ public sealed class EffectManager : SingletonMono<EffectManager>
     public Tween ScaleRepeak(Node target, Vector2 amount, float time = 1, Ease easeType = Ease.InSine) =>
         target.ScaleTo(target.LocalScale * amount, time).SetEase(easeType).SetLoops(-1, LoopType.Yoyo);
 
+    /// <summary>Moves the target <see cref="moveDis"/> world units down.</summary>
     public Tween MoveDown(Node target, float delay = 0, float time = 0.1f) =>
-        target.MoveCanvasTo(target.CanvasPosition - new Vector2(0, moveDis), time).SetDelay(delay).SetEase(effType);
+        target.MoveTo(target.Position - new Vector2(0, moveDis), time).SetDelay(delay).SetEase(effType);
 
+    /// <summary>Moves the target <see cref="moveDis"/> world units up.</summary>
     public Tween MoveUp(Node target, float delay = 0, float time = 0.1f) =>
-        target.MoveCanvasTo(target.CanvasPosition + new Vector2(0, moveDis), time).SetDelay(delay).SetEase(effType);
+        target.MoveTo(target.Position + new Vector2(0, moveDis), time).SetDelay(delay).SetEase(effType);
+
+    /// <summary>Tells the target's <see cref="IEffectComplete"/> components <paramref name="param"/> once <paramref name="delay"/> has passed.</summary>
+    public Tween CallFunc(Node target, float delay = 0, string param = "close") =>
+        target
+            .MoveTo(target.Position, delay)
+            .SetEase(effType)
+            .OnComplete(() =>
+            {
+                if (!Node.IsAlive(target))
+                    return;
+                foreach (var c in target.GetComponents<IEffectComplete>().ToArray())
+                    c.OnComplete(param);
+            });
 
     public void SetStartPos(Node target, Vector2 vec) => target.Position += vec;
 
@@ -218,4 +233,10 @@ public sealed class EffectManager : SingletonMono<EffectManager>
     }
 
     public int FadeCount => fadeDic.Count;
+}
+
+/// <summary>A component told when an effect's <see cref="EffectManager.CallFunc"/> wait has ended.</summary>
+public interface IEffectComplete
+{
+    void OnComplete(string param);
 }

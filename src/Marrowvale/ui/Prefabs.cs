@@ -1,7 +1,12 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Marrowvale.Engine;
 
 namespace Marrowvale;
+
+/// <summary>Marks a class whose static, parameterless <c>Register()</c> adds templates to <see cref="Prefabs"/>.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class TemplatesAttribute : Attribute;
 
 /// <summary>
 /// The game's templates by resource path. A template fills an inactive root node named after the path's last part;
@@ -9,30 +14,48 @@ namespace Marrowvale;
 /// </summary>
 public static class Prefabs
 {
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Action<Node>> templates = new();
+    static readonly ConcurrentDictionary<string, Action<Node>> templates = new();
 
-    // Every class marked [Templates] registers its templates before the first lookup.
-    static Prefabs()
+    /// <summary>Runs every [Templates] class's <c>Register()</c> once per process, before the first lookup;
+    /// the runtime makes a static constructor thread-safe.</summary>
+    static class Sources
     {
-        foreach (var type in typeof(Prefabs).Assembly.GetTypes())
-            if (type.IsDefined(typeof(TemplatesAttribute), false))
-                type.GetMethod(
-                        "Register",
-                        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static,
-                        Type.EmptyTypes
-                    )
-                    ?.Invoke(null, null);
+        static Sources()
+        {
+            foreach (var type in typeof(Prefabs).Assembly.GetTypes())
+                if (type.IsDefined(typeof(TemplatesAttribute), false))
+                    type.GetMethod(
+                            "Register",
+                            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static,
+                            Type.EmptyTypes
+                        )
+                        ?.Invoke(null, null);
+        }
+
+        public static void Ensure() { }
     }
 
     public static void Register(string path, Action<Node> template) => templates[path] = template;
 
-    public static bool Has(string path) => templates.ContainsKey(path);
+    public static bool Has(string path)
+    {
+        Sources.Ensure();
+        return templates.ContainsKey(path);
+    }
 
-    public static IEnumerable<string> Paths => templates.Keys;
+    public static IEnumerable<string> Paths
+    {
+        get
+        {
+            Sources.Ensure();
+            return templates.Keys;
+        }
+    }
 
     /// <summary>A new instance of the template at path, or none with a log line when there is none.</summary>
     public static Node? Instantiate(string path, Node? parent = null)
     {
+        Sources.Ensure();
         if (!templates.TryGetValue(path, out var template))
         {
             ShowLog.Log("---Resources load Failue : " + path);
@@ -45,7 +68,3 @@ public static class Prefabs
         return root;
     }
 }
-
-/// <summary>Marks a class whose static, parameterless <c>Register()</c> adds templates to <see cref="Prefabs"/>.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class TemplatesAttribute : Attribute;

@@ -31,6 +31,7 @@ public sealed class ResBar : Component
 /// The status bar along the top of the village and battle screens: the hero's level, HP with its bar, coins and
 /// jade. It redraws the amounts on every <c>TREAS_CHANGED</c>; the hero model asks it to redraw HP and level.
 /// </summary>
+[Templates]
 public sealed class TopBar : UIBase
 {
     public const string TemplatePath = "Prefabs/TopBar";
@@ -140,9 +141,5 @@ public sealed class TopBar : UIBase
         Kit.Text(time, "", 20);
     }
 
-    // The template is in place before any panel can be opened, whoever loads the game's assembly.
-#pragma warning disable CA2255
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void RegisterTemplate() => Prefabs.Register(TemplatePath, Template);
+    static void Register() => Prefabs.Register(TemplatePath, Template);
 }
