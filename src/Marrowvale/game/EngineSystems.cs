@@ -10,6 +10,7 @@ public static class EngineSystems
     public static void Install(World world)
     {
         EventSystem.Install(world);
+        Engine.Resources.SpriteSkin.Install(world);
         // Finished effects are reported on the main thread, once a frame.
         world.Hook(FramePhase.EndOfFrame, () => world.Service<AudioMixer>()?.Update());
     }
