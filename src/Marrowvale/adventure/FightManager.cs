@@ -27,6 +27,7 @@ public sealed partial class FightManager : SingletonMono<FightManager>
         public int MaterialId;
         public bool IsFirstEnter;
         public bool FinishFightAD;
+        public readonly Dictionary<int, int> EventStatisticsDict = [];
     }
 
     static Statics S => World.State<Statics>();
@@ -43,6 +44,13 @@ public sealed partial class FightManager : SingletonMono<FightManager>
 
     /// <summary>The in-adventure offer's advertisement was watched.</summary>
     public static ref bool finishFightAD => ref S.FinishFightAD;
+
+    /// <summary>How often each area event kind (by its number) has come out of the event roll in this battle
+    /// screen.</summary>
+    public static Dictionary<int, int> eventStatisticsDict => S.EventStatisticsDict;
+
+    /// <summary>A battle screen that opens starts the event counts afresh.</summary>
+    public static void ClearAreaEventTypeCount() => eventStatisticsDict.Clear();
 
     public int CurrentChapId
     {
