@@ -56,7 +56,7 @@ public sealed partial class ChapManager
         UpdateRedball();
     }
 
-    void Count(string key) => monsterBookData[key] = monsterBookData.GetValueOrDefault(key) + 1;
+    void Count(string key) => monsterBookData[key] = Capped.Add(monsterBookData.GetValueOrDefault(key), 1);
 
     static bool IsCounter(string key) =>
         key.Contains(KillPrefix, StringComparison.Ordinal) || key.Contains(AreaKillPrefix, StringComparison.Ordinal);

@@ -85,6 +85,10 @@ public class ChapManagerTests
         Assert.Equal((2, 2), (chap.GetMonsterBookSeek("K_1005"), chap.GetMonsterBookSeek("KM_2,3")));
         chap.ClearMonsterTarget();
         Assert.Equal("{\"1005\":2,\"K_1005\":0,\"KM_2,3\":0}", game.Saved(DataKey.MONSTER_BOOK_DATA));
+
+        chap.monsterBookData["K_1005"] = int.MaxValue; // a counter at its end stays there
+        chap.AddKillMonster(1005);
+        Assert.Equal(int.MaxValue, chap.GetMonsterBookSeek("K_1005"));
     }
 
     [Fact]
