@@ -45,11 +45,27 @@ public sealed class Platforms : Component, IHostMessageReceiver
         ShowLog.Log("setStauteHeight", GlobalManager.stateHeight.ToString(Inv.Culture));
     }
 
+    /// <summary>The host's sound-back message after an advertisement: the music plays at full volume again.</summary>
+    public static void resuleSound(string text) => AdManager.Inst.PauseGame(false);
+
+    /// <summary>The host's log message; the game shows nothing of it.</summary>
+    public static void showLogText(string text) { }
+
     public bool OnHostMessage(string method, string argument)
     {
-        if (method != nameof(setStauteHeight))
-            return false;
-        setStauteHeight(argument);
-        return true;
+        switch (method)
+        {
+            case nameof(setStauteHeight):
+                setStauteHeight(argument);
+                return true;
+            case nameof(resuleSound):
+                resuleSound(argument);
+                return true;
+            case nameof(showLogText):
+                showLogText(argument);
+                return true;
+            default:
+                return false;
+        }
     }
 }

@@ -152,6 +152,20 @@ public class AdManagerTests
         game.Seconds(0.05);
         Assert.Equal([0f], volumes);
         Assert.Equal(1, music.volumeLevel);
+
+        // Back from an advertisement the host may give the sound back before its result arrives.
+        game.Seconds(1);
+        AdManager.Inst.Node.GetOrAddComponent<Platforms>();
+        var results = new List<int>();
+        Ads().ShowAd(ADType.Monk, results.Add);
+        Assert.Equal(0, music.volumeLevel);
+        HostMessages.Send(game.World, "GM", "resuleSound", "");
+        game.Seconds(0.05);
+        Assert.Equal(1, music.volumeLevel);
+        Assert.True(Ads().Pending);
+        HostMessages.Send(game.World, "GM", "onRewardsVideoAdCallback", "0");
+        game.Seconds(0.05);
+        Assert.Equal([0], results);
     }
 
     [Theory]
