@@ -3,10 +3,12 @@ namespace Marrowvale;
 // The level-up: clearing the targets and seeding the new level's from what the player already has.
 public sealed partial class TargetManager
 {
-    /// <summary>Run after the player's level has been raised: clears counts, flags and needs, and fills and seeds the
-    /// new level's targets.</summary>
+    /// <summary>Run after the player's level has been raised: clears counts, flags, needs and the monster book's kill
+    /// counters, fills and seeds the new level's targets, and opens the areas that the new level reaches.</summary>
     public void LevelUp()
     {
+        // Kill targets count the kills made since the level was reached.
+        ChapManager.Inst.ClearMonsterTarget();
         targetDict.Clear();
         needToFinishDict.Clear();
         GetTargetListByRoleLevel();

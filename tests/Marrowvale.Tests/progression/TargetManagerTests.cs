@@ -127,6 +127,27 @@ public class TargetManagerTests
     }
 
     [Fact]
+    public void A_level_up_clears_the_kill_counters_and_opens_the_areas_the_new_level_reaches()
+    {
+        using var game = Game(g =>
+            g.Table("chap_config", ["id", "name", "transferLevel"], ["1,1", "幽暗森林", "1"], ["1,4", "幽暗森林", "2"])
+        );
+        var book = ChapManager.Inst;
+        book.AddKillMonster(401002);
+        book.AddChapKillMonster(1, 2, 401002);
+        book.SetChapAreaRedball("1,1", false, true, 1); // area 1 chosen: no dot is left
+        book.RefreshAreaOpen();
+        Assert.False(book.chapData.challengeRedball);
+
+        PlayerManager.player!.Level = 2;
+        TargetManager.Inst.LevelUp();
+        Assert.Equal((0, 0), (book.GetMonsterBookSeek("K_401002"), book.GetMonsterBookSeek("KM_1,2")));
+        Assert.True(book.GetChapAreaRedball("1,4"));
+        Assert.False(book.GetChapAreaRedball("1")); // the chapter's key exists and stays
+        Assert.True(book.chapData.challengeRedball);
+    }
+
+    [Fact]
     public void Counts_stop_at_the_largest_value_and_a_bad_record_starts_empty()
     {
         using var game = Game();
