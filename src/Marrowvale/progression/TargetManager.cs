@@ -115,18 +115,6 @@ public sealed partial class TargetManager : SingletonMono<TargetManager>
     }
 
     /// <summary>
-    /// Counts one build of <paramref name="buildingId"/>, or one raise of a building to it, for the first of the
-    /// level's targets that names that id. The building manager calls it for every build and raise, so the screens
-    /// that build do not.
-    /// </summary>
-    public void AddBuildingTargetTimes(int buildingId)
-    {
-        var text = Inv.Str(buildingId);
-        if (GetTargetListByRoleLevel().FirstOrDefault(r => r.getField("targetId") == text) is { } row)
-            AddFinishTime(row.getField("id"), 1, false);
-    }
-
-    /// <summary>
     /// Credits a gain of an item or resource to the item targets that ask for it. Called once for each gain made
     /// through the item store or the currency store. Gains before the needs are filled in a run do not count.
     /// </summary>

@@ -9,12 +9,10 @@ public sealed partial class BuildingManager
     /// <summary>
     /// Builds <paramref name="id"/>, or upgrades to it: an upgrade replaces the kind's record of the same building
     /// (the same "type"), and the new record goes to the end of the kind's list. A production building holds its
-    /// first harvest at once. A synthesis house restocks the merchant; a hero stone fills its reserve. The level's
-    /// target that names <paramref name="id"/> counts the build.
+    /// first harvest at once. A synthesis house restocks the merchant; a hero stone fills its reserve.
     /// </summary>
     public void CreateBuilding(int id, int level)
     {
-        TargetManager.Inst.AddBuildingTargetTimes(id);
         var kind = GetRealBuildingType(id);
         SetBuildingIsNew(kind, true);
         var record = new BuildingData
@@ -45,16 +43,13 @@ public sealed partial class BuildingManager
         SaveData(true);
     }
 
-    /// <summary>Raises the record at <paramref name="index"/> of the kind's list by one level; its harvest time stays.
-    /// The level's target that names the new id counts the raise.</summary>
+    /// <summary>Raises the record at <paramref name="index"/> of the kind's list by one level; its harvest time stays.</summary>
     public void BuildingLevelUp(BuildingType type, int index)
     {
         var list = GetBuildingListByBuildingType(type);
         if (index < 0 || index >= list.Count)
             return;
-        var next = Harvest.Clamp((long)list[index].id + 1);
-        TargetManager.Inst.AddBuildingTargetTimes(next);
-        list[index].id = next;
+        list[index].id = Harvest.Clamp((long)list[index].id + 1);
         SaveData(true);
     }
 

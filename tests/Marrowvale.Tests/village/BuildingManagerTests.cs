@@ -102,34 +102,6 @@ public class BuildingManagerTests
     }
 
     [Fact]
-    public void Building_or_raising_to_an_id_counts_once_for_the_levels_target_that_names_it()
-    {
-        using var game = new VillageGame().Table(
-            "target_config",
-            ["id", "level", "type", "targetId", "num", "des"],
-            ["1", "1", "2", "1001", "1", "建造萝卜田"],
-            ["2", "1", "2", "1002", "1", "升级萝卜田"],
-            ["3", "1", "2", "13001", "1", "建造武器工坊"],
-            ["4", "2", "2", "2001", "1", "建造麦田"]
-        );
-        game.Restart(); // the tables are read afresh by the new world
-        var buildings = game.Buildings;
-        var targets = TargetManager.Inst;
-        (int, int)[] Progress() => [.. new[] { 1, 2, 3, 4 }.Select(id => targets.GetProgress(id))];
-
-        buildings.CreateBuilding(1001, 1);
-        buildings.CreateBuilding(2001, 1); // the next level's target: nothing counts now
-        Assert.Equal([(1, 1), (0, 1), (0, 1), (0, 0)], Progress());
-        Assert.Equal([2, 3], targets.GetBuildingListByRoleLevel());
-
-        buildings.BuildingLevelUp(BuildingType.Nongchang, 0);
-        buildings.BuildingLevelUp(BuildingType.Nongchang, 5); // no such record: nothing raised, nothing counted
-        Assert.Equal([(1, 1), (1, 1), (0, 1), (0, 0)], Progress());
-        Assert.Equal([3], targets.GetBuildingListByRoleLevel());
-        Assert.Equal("{\"1\":1,\"2\":1}", game.Saved(DataKey.TARGET_DATA));
-    }
-
-    [Fact]
     public void A_level_up_changes_the_id_of_exactly_one_record_and_keeps_its_harvest_time()
     {
         using var game = new VillageGame();
