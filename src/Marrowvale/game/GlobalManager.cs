@@ -110,6 +110,47 @@ public sealed class GlobalManager : SingletonMono<GlobalManager>
 
     public static float GetRealUIHeight() => S.UIScreenSize.Y;
 
+    /// <summary>
+    /// Starts a real-money payment for a "shop_config" row and hands it to the platform layer. Ignored while one is
+    /// in progress; the platform's answer ends it through <see cref="payCallBack"/>.
+    /// </summary>
+    public void pay(string id)
+    {
+        if (toPayIng)
+            return;
+        setPayLoading(true);
+        var row = ConfigManager.GetConfig(ConfigList.shop_config)?.findByKey(id);
+        var orderId = Inv.Str(TimeUtils.GetTimeStamp()) + "-" + Inv.Str(World.Dice.Range(100000001, 999999999));
+        var name = row?.getField("name") ?? "";
+        var price = row?.getField("price") ?? "";
+        ShowLog.LogColor("orderId------" + orderId + ", " + id + ", " + name + ", " + price, ShowLog.ColorPurple);
+        GmInf.Inst.pay(orderId, id, name, price);
+    }
+
+    /// <summary>Ends a payment: a success credits the row's goods (and its jade to the credited total).</summary>
+    public void payCallBack(PayResultType result, string? orderId, string payCode)
+    {
+        if (result == PayResultType.FAIL)
+        {
+            UIManager.Inst.ShowConfirm(Lang.Text("支付失败！"), hideBtnIndex: 0);
+            setPayLoading(false);
+            return;
+        }
+        if (ConfigManager.GetConfig(ConfigList.shop_config)?.findByKey(payCode) is not { } row)
+        {
+            UIManager.Inst.ShowConfirm(Lang.Text("配置表错误!"), hideBtnIndex: 0);
+            setPayLoading(false);
+            return;
+        }
+        DataManager.addTotalRechage(row.Int("price"));
+        var goodsId = row.getField("goodsId");
+        var num = row.getField("num");
+        if (goodsId == Inv.Str(ITEM.ID_RES_JADE))
+            DataManager.addTotalJade(Inv.Int(num));
+        ItemManager.Inst.AddItemByString(goodsId + "=" + num);
+        setPayLoading(false);
+    }
+
     public void setPayLoading(bool v)
     {
         toPayIng = v;

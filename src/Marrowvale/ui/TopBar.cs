@@ -32,7 +32,7 @@ public sealed class ResBar : Component
 /// jade. It redraws the amounts on every <c>TREAS_CHANGED</c>; the hero model asks it to redraw HP and level.
 /// </summary>
 [Templates]
-public sealed class TopBar : UIBase
+public sealed partial class TopBar : UIBase
 {
     public const string TemplatePath = "Prefabs/TopBar";
 
@@ -100,9 +100,12 @@ public sealed class TopBar : UIBase
     {
         if (textLevel != null && PlayerManager.player is { } hero)
             textLevel.SetLangString(Inv.Str(hero.Level));
-        // The village screen refreshes its level-gated parts here (PanelMain.UpdateLevel) once it exists.
+        UpdateVillageLevel();
         UpdateHpBar();
     }
+
+    /// <summary>The open village screen redraws its level-gated parts here (its own UpdateLevel).</summary>
+    partial void UpdateVillageLevel();
 
     public override void HandleEvent(EventData data)
     {

@@ -72,29 +72,30 @@ public sealed class UIScrollView : Component
     {
         dataList = data.Select(d => (object?)d).ToList();
         setItem = (item, element, index) => fill(item, (T)element!, index);
-        Rebuild(data.Count);
+        Rebuild(data);
     }
 
     /// <summary>Rebuilds with the fill function of the previous refresh, which must have been given one.</summary>
     public void refresh<T>(List<T> data)
     {
         dataList = data.Select(d => (object?)d).ToList();
-        Rebuild(data.Count);
+        Rebuild(data);
     }
 
-    void Rebuild(int count)
+    /// <summary>Builds one item per element of <paramref name="data"/>, reading its count afresh before each item.</summary>
+    void Rebuild(System.Collections.IList data)
     {
         itemList ??= [];
         itemList.Clear();
         TransformHelper.ClearAllChild(content);
-        for (int i = 0; i < count && i < dataList.Count; i++)
+        for (int i = 0; i < data.Count; i++)
         {
             var item = createItem(i);
             if (item == null)
                 continue;
             itemList.Add(item);
             item.Name = "item" + i.ToString(Inv.Culture);
-            setItem?.Invoke(item, dataList[i], i);
+            setItem?.Invoke(item, data[i], i);
         }
         ReSetContentSize(1);
     }

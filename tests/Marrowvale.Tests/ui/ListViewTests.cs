@@ -66,6 +66,26 @@ public class ListViewTests
         Assert.Single(list.content.Children);
     }
 
+    [Fact]
+    public void TheRebuildReadsTheElementCountAfreshBeforeEachItem()
+    {
+        using var w = new WidgetWorld();
+        var list = MakeList(w, new Vector2(640, 600));
+        var data = new List<string> { "a", "b" };
+        var filled = new List<string>();
+        list.refresh(
+            data,
+            (_, name, _) =>
+            {
+                filled.Add(name);
+                if (name == "a")
+                    data.Add("late");
+            }
+        );
+        Assert.Equal(["a", "b", "late"], filled);
+        Assert.Equal(3, list.itemList!.Count);
+    }
+
     [Theory]
     // count, columns, rows computed, content height (item 100, spaceY 10)
     [InlineData(0, 1, 1, 110)]

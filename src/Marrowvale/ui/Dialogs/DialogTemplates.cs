@@ -12,5 +12,6 @@ static class DialogTemplates
         Prefabs.Register(PanelDesc.Path, PanelDesc.Template);
         Prefabs.Register(PanelOffline.Path, PanelOffline.Template);
         Prefabs.Register(PanelHelp.Path, PanelHelp.Template);
+        Prefabs.Register(PanelHelp.ItemPath, PanelHelp.Item);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class PanelHelp
         var body = Kit.Dialog(root, "帮助", WindowSize).Find("Body")!;
 
         var list = new Node("ScrollView", body).Stretch(8, 8, 8, 52);
+        list.SetActive(false); // the list view measures itself and its item when it comes alive
         list.AddComponent<RectClip>();
         var scroll = list.AddComponent<ScrollView>();
         var content = new Node("Content", list);
@@ -31,6 +32,8 @@ public sealed partial class PanelHelp
         );
         content.AddComponent<ContentFitter>();
         scroll.Content = content;
+        list.AddComponent<UIScrollView>().itemPrefab = ItemPath;
+        list.SetActive(true);
 
         var page = new Node("page", body).Stretch();
         var picture = Kit.Child(page, "indexImage", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(520, 325));
@@ -54,9 +57,8 @@ public sealed partial class PanelHelp
     }
 
     /// <summary>One row of the topic list: a tappable plate "bg" with the topic's number and its title "Content".</summary>
-    static Node Item(Node parent, string name)
+    internal static void Item(Node item)
     {
-        var item = new Node(name, parent);
         item.SizeDelta = RowSize;
         var bg = Kit.Fill(item, "bg");
         Kit.Picture(bg, "Images/UI/row");
@@ -66,6 +68,5 @@ public sealed partial class PanelHelp
         Kit.Picture(badge, "Images/UI/level_badge").RaycastTarget = false;
         Kit.Text(Kit.Fill(badge, "num", 10), "", 34, Color.White, bold: true, outline: 3);
         Kit.Text(new Node("Content", bg).Stretch(116, 8, 20, 8), "", 28, Color.White, TextAnchor.MiddleLeft);
-        return item;
     }
 }

@@ -12,12 +12,13 @@ namespace Marrowvale;
 public sealed partial class PanelHelp : UIBase
 {
     public const string Path = "Prefabs/PanelHelp";
+    public const string ItemPath = "Prefabs/PanelHelp/Item";
 
     /// <summary>The page pictures: this followed by the topic number.</summary>
-    public const string PagePicture = "Images/PanelHelp/help0";
+    public const string PagePicture = "Images/help0";
 
     /// <summary>The topic list.</summary>
-    public ScrollView? scrollViewComponent;
+    public UIScrollView? scrollViewComponent;
 
     /// <summary>0 while the topic list shows, 1 while a page shows.</summary>
     public int panelState;
@@ -41,7 +42,8 @@ public sealed partial class PanelHelp : UIBase
         indexImage = Node.FindDeep("indexImage")?.GetComponent<Image>();
         listNode = Node.FindDeep("ScrollView");
         pageNode = Node.FindDeep("page");
-        scrollViewComponent = listNode?.GetComponent<ScrollView>();
+        scrollViewComponent = listNode?.GetComponent<UIScrollView>();
+        ClearNewTargetMark();
         FillTopics();
         if (helpId > 0)
         {
@@ -51,19 +53,11 @@ public sealed partial class PanelHelp : UIBase
         ShowState();
     }
 
-    // The topic list is the engine's scroll view over a one-column grid. It is to move onto the game's shared list
-    // view (UIScrollView) once that is in: SetItem is already the shape of that list's fill function.
-    void FillTopics()
-    {
-        var content = scrollViewComponent?.Content;
-        if (content == null)
-            return;
-        foreach (var old in content.Children.ToArray())
-            old.Destroy();
-        for (int i = 0; i < HelpTopics.Count; i++)
-            SetItem(Item(content, "item" + i.ToString(Inv.Culture)), HelpTopics.Titles[i], i);
-        content.GetComponent<LayoutGroup>()?.ForceLayout();
-    }
+    /// <summary>Opening help counts as seeing the new target: the village screen clears its mark and redraws its
+    /// target button here, when it is open.</summary>
+    partial void ClearNewTargetMark();
+
+    void FillTopics() => scrollViewComponent?.refresh(HelpTopics.Titles.ToList(), SetItem);
 
     /// <summary>Fills one row of the topic list: its title, its number, and a tap that opens its page.</summary>
     void SetItem(Node item, string title, int index)

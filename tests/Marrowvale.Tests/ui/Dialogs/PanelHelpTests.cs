@@ -19,6 +19,7 @@ public class PanelHelpTests
         game.Step();
         var content = game.Find(Help, "ScrollView").Find("Content")!;
         Assert.Equal(7, content.ChildCount);
+        Assert.Equal(content.Children, Panel(game).scrollViewComponent!.itemList);
         Assert.Equal("如果HP快没了，\n七万不要勉强...", content[2].FindDeep("Content")!.GetComponent<Label>()!.Text);
         Assert.False(game.Find(Help, "indexImage").ActiveInHierarchy);
 
