@@ -26,7 +26,7 @@ public static class ChapMapLayout
     public static readonly Vector2 HeroFeet = new(230, 120);
 
     public static readonly Vector2 HeroSize = new(120, 180);
-    public static readonly Vector2 CompanionSize = new(100, 150);
+    public static readonly Vector2 CompanionSize = new(120, 180);
 
     public static readonly Vector2 DetailWindow = new(700, 1110);
 

@@ -88,7 +88,7 @@ public static partial class Kit
         node.AddComponent<LangButton>();
         PlateText(node, "AALangText", "", new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(220, 50), 24);
         LockBadge(node, new Vector2(0.5f, 0.5f), new Vector2(0, -4), 60);
-        RedDot(node);
+        RedDot(node, new Vector2(14, 10));
         return node;
     }
 
