@@ -25,8 +25,8 @@ public static class ChapMapLayout
     /// <summary>Where the hero's feet stand on the road at the bottom.</summary>
     public static readonly Vector2 HeroFeet = new(230, 120);
 
-    public static readonly Vector2 HeroSize = new(120, 180);
-    public static readonly Vector2 CompanionSize = new(120, 180);
+    /// <summary>The rectangle of a person's figure.</summary>
+    public static readonly Vector2 FigureSize = new(160, 220);
 
     public static readonly Vector2 DetailWindow = new(700, 1110);
 
@@ -85,7 +85,7 @@ public sealed partial class PanelChap
             "mushi",
             "Images/PanelChap/priest",
             feet - new Vector2(step, 0),
-            ChapMapLayout.CompanionSize
+            ChapMapLayout.FigureSize
         );
         mushi.AddComponent<Actor>();
         var suicong = Kit.FigureStandIn(
@@ -93,10 +93,10 @@ public sealed partial class PanelChap
             "suicong",
             "Images/PanelChap/follower",
             feet + new Vector2(step, 0),
-            ChapMapLayout.CompanionSize
+            ChapMapLayout.FigureSize
         );
         suicong.AddComponent<Actor>();
-        var hero = Kit.FigureStandIn(root, "hero", "Images/PanelChap/hero", feet, ChapMapLayout.HeroSize);
+        var hero = Kit.FigureStandIn(root, "hero", "Images/PanelChap/hero", feet, ChapMapLayout.FigureSize);
         hero.AddComponent<Actor>();
         foreach (var part in new[] { "item", "body", "weapon01" })
             new Node(part, hero).Stretch();

@@ -95,4 +95,49 @@ public sealed class ChapMapTests
         game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
         Assert.False(Shown(game, "chapOpen"));
     }
+
+    [Fact]
+    public void A_hero_of_level_30_stands_further_right_and_departs_sooner()
+    {
+        (float X, float Seconds) Stand(int level)
+        {
+            using var game = OpenMap(level);
+            return game.Do(() =>
+            {
+                var panel = game.Panel<PanelChap>();
+                Assert.Equal(panel.heroInitPos, game.Find("hero")!.Position);
+                return (panel.heroInitPos.X, panel.DepartSeconds);
+            });
+        }
+        var (x29, t29) = Stand(29);
+        var (x30, t30) = Stand(30);
+        Assert.Equal(1.1f, x30 - x29, 3);
+        Assert.Equal(1.1f / 2.5f, t29 - t30, 3);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Companions_walk_along_only_when_their_buildings_stand(bool follower, bool priest)
+    {
+        using var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(() =>
+        {
+            AllManager.InitOtherManager();
+            _ = PlayerManager.Inst;
+            VillageLinks.Current.BuildingId = kind =>
+                (kind == StateBuildingKind.Suicong && follower) || (kind == StateBuildingKind.Mushi && priest)
+                    ? kind * 1000 + 1
+                    : null;
+            UIManager.Inst.OpenUI(EnumUIType.PanelChap);
+        });
+        game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+        Assert.Equal(follower, Shown(game, "suicong"));
+        Assert.Equal(priest, Shown(game, "mushi"));
+        var hero = game.Do(() => game.Find("hero")!.Position.X);
+        if (follower)
+            Assert.Equal(hero + 1, game.Do(() => game.Find("suicong")!.Position.X), 3);
+    }
 }
