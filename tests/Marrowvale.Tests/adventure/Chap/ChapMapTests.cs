@@ -1,0 +1,143 @@
+using Marrowvale.Engine;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Tests.Adventure.Chap;
+
+public sealed class ChapMapTests
+{
+    /// <summary>The chapter map over the title scene, once the hero has walked in.</summary>
+    static TestGame OpenMap(int level, bool product = true)
+    {
+        var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(() =>
+        {
+            AllManager.InitOtherManager();
+            _ = PlayerManager.Inst;
+            GlobalManager.isProduct = product;
+            PlayerManager.player!.Level = level;
+            ChapManager.Inst.RefreshAreaOpen();
+            UIManager.Inst.OpenUI(EnumUIType.PanelChap);
+        });
+        return game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+    }
+
+    static bool Shown(TestGame game, string path) => game.Find(path) is { ActiveInHierarchy: true };
+
+    static (int Chap, int Area) FightArea(TestGame game) =>
+        game.Do(() => (FightManager.Inst.currentChapId, FightManager.Inst.currentAreaNum));
+
+    [Fact]
+    public void A_locked_area_is_refused_with_the_level_and_an_open_one_starts_the_battle_scene()
+    {
+        using var game = OpenMap(level: 3);
+        game.Tap("closeBtnChapOpen").Tap("btnChap_2").Tap("btnArea_4");
+        Assert.Contains(game.Log, l => l.Contains("需要等级12"));
+        Assert.True(Shown(game, "chapDetail"));
+
+        game.Tap("btnArea_1").WaitForScene(Scenes.SCENE_GAME).RunSeconds(0.5f);
+        Assert.Equal((2, 1), FightArea(game));
+        Assert.False(game.Do(() => ChapManager.Inst.GetChapAreaRedball("2,1")));
+    }
+
+    [Fact]
+    public void In_GM_mode_a_locked_area_shows_the_toast_and_starts_all_the_same()
+    {
+        using var game = OpenMap(level: 1, product: false);
+        game.Tap("closeBtnChapOpen").Tap("btnChap_7").Tap("btnArea_16");
+        Assert.Contains(game.Log, l => l.Contains("需要等级58"));
+        game.WaitForScene(Scenes.SCENE_GAME).RunSeconds(0.5f);
+        Assert.Equal((7, 16), FightArea(game));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 4, 7 })]
+    [InlineData(4, new[] { 1, 4, 7 })]
+    [InlineData(5, new[] { 1, 4, 7, 10, 13, 16 })]
+    public void A_land_shows_the_markers_of_its_road(int chapter, int[] shown)
+    {
+        using var game = OpenMap(level: 60);
+        game.Tap("closeBtnChapOpen").Tap("btnChap_" + chapter);
+        var visible = PanelChap.AreaButtons.Where(a => Shown(game, "chapDetail/btnArea_" + a));
+        Assert.Equal(shown, visible);
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
+    public void Areas_opened_since_the_last_visit_are_announced_one_a_visit()
+    {
+        using var game = OpenMap(level: 1);
+        Assert.Contains(
+            "1",
+            game.Do(() => game.Find("LangTextAreaOpen")!.GetComponent<Marrowvale.Engine.UI.Label>()!.Text)
+        );
+        game.Tap("closeBtnChapOpen");
+        Assert.False(Shown(game, "chapOpen"));
+
+        game.Do(() =>
+        {
+            PlayerManager.player!.Level = 3;
+            ChapManager.Inst.RefreshAreaOpen();
+        });
+        string Announced()
+        {
+            game.Tap("closeBtn").WaitUntil(() => !game.IsOpen(EnumUIType.PanelChap));
+            game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelChap));
+            game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+            var text = game.Do(() => game.Find("LangTextAreaOpen")!.GetComponent<Marrowvale.Engine.UI.Label>()!.Text);
+            game.Tap("closeBtnChapOpen");
+            return text;
+        }
+        // Level 3 opens area 1 of the cave; the forest's first area was announced before.
+        Assert.Contains("回声洞窟", Announced());
+        game.Tap("closeBtn").WaitUntil(() => !game.IsOpen(EnumUIType.PanelChap));
+        game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelChap));
+        game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+        Assert.False(Shown(game, "chapOpen"));
+    }
+
+    [Fact]
+    public void A_hero_of_level_30_stands_further_right_and_departs_sooner()
+    {
+        (float X, float Seconds) Stand(int level)
+        {
+            using var game = OpenMap(level);
+            return game.Do(() =>
+            {
+                var panel = game.Panel<PanelChap>();
+                Assert.Equal(panel.heroInitPos, game.Find("hero")!.Position);
+                return (panel.heroInitPos.X, panel.DepartSeconds);
+            });
+        }
+        var (x29, t29) = Stand(29);
+        var (x30, t30) = Stand(30);
+        Assert.Equal(1.1f, x30 - x29, 3);
+        Assert.Equal(1.1f / 2.5f, t29 - t30, 3);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Companions_walk_along_only_when_their_buildings_stand(bool follower, bool priest)
+    {
+        using var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(() =>
+        {
+            AllManager.InitOtherManager();
+            _ = PlayerManager.Inst;
+            VillageLinks.Current.BuildingId = kind =>
+                (kind == StateBuildingKind.Suicong && follower) || (kind == StateBuildingKind.Mushi && priest)
+                    ? kind * 1000 + 1
+                    : null;
+            UIManager.Inst.OpenUI(EnumUIType.PanelChap);
+        });
+        game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+        Assert.Equal(follower, Shown(game, "suicong"));
+        Assert.Equal(priest, Shown(game, "mushi"));
+        var hero = game.Do(() => game.Find("hero")!.Position.X);
+        if (follower)
+            Assert.Equal(hero + 1, game.Do(() => game.Find("suicong")!.Position.X), 3);
+    }
+}
