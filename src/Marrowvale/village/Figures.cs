@@ -100,7 +100,7 @@ public static partial class Figures
         var arm = Figure(FollowerName, root, HERO_ACTION.STAND, false, [WeaponSlot, .. heads]);
         foreach (var h in heads.Skip(1))
             arm.GetComponent<SlotNodes>()!.Show(h, false);
-        Kit.HpBar(root, "mushiSlider", "suicongNum", new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(110, 24));
+        Kit.HpBar(root, "mushiSlider", "suicongNum", new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(120, 34));
         return root.AddComponent<Suicong>();
     }
 
@@ -110,7 +110,7 @@ public static partial class Figures
     {
         var root = Companion("Mushi", parent);
         Figure(PriestName, root);
-        Kit.HpBar(root, "mushiSlider", "mushiNum", new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(110, 24));
+        Kit.HpBar(root, "mushiSlider", "mushiNum", new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(120, 34));
         return root.AddComponent<Mushi>();
     }
 
