@@ -23,7 +23,7 @@ public sealed class PanelOffline : UIBase
 
     void Collect()
     {
-        // TODO: grant getCoin through the currency store (resource 1, no toast, not from an item) once it exists.
+        TreasManager.changeResByType(ITEM.ID_RES_COIN, getCoin, false, false);
         Close();
     }
 

@@ -37,13 +37,15 @@ public class PopupTests
     }
 
     [Fact]
-    public void OfflinePopupShowsTheCoinsAndClosesOnCollect()
+    public void OfflinePopupShowsTheCoinsAndCollectsThem()
     {
         using var game = new DialogGame();
+        var coins = TreasManager.getResByType(ITEM.ID_RES_COIN);
         UIManager.Inst.OpenUI(EnumUIType.PanelOffline, 1280);
         game.Step();
         Assert.Equal("1280G", game.Text(EnumUIType.PanelOffline, "Coin"));
         game.Tap(game.Find(EnumUIType.PanelOffline, "okBtn")).Step(2);
         Assert.False(UIManager.Inst.hasOpen(EnumUIType.PanelOffline));
+        Assert.Equal(coins + 1280, TreasManager.getResByType(ITEM.ID_RES_COIN));
     }
 }
