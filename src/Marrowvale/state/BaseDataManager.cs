@@ -113,7 +113,9 @@ public sealed partial class BaseDataManager : SingletonMono<BaseDataManager>
         foreach (var slot in (ReadOnlySpan<EquipSlot>)[EquipSlot.Weapon, EquipSlot.Armor])
             if (items.GetEquipList(slot).FirstOrDefault() is { } piece)
                 PlayerManager.SetEquipData(null, slot, piece);
-        // The achievement counts start again here with the starting coins (AchieveManager, when it exists).
+        var achievements = AchieveManager.Inst;
+        achievements.RestAchieveDict();
+        achievements.AddFinishTime(AchieveType.Coin, coin);
     }
 
     /// <summary>A new record with the values of a new game, queued.</summary>

@@ -24,7 +24,7 @@ public sealed partial class ItemManager
 
     public static bool IsCurrency(int itemId) => itemId < ITEM.FIRST_GOODS_ID;
 
-    public static int GetItemType(ConfigData conf) => IntCell(conf, "type");
+    public static ItemType GetItemType(ConfigData conf) => (ItemType)IntCell(conf, "type");
 
     public static EquipSlot GetItemEquipSlot(ConfigData conf) => (EquipSlot)IntCell(conf, "equipType");
 
@@ -94,19 +94,29 @@ public sealed partial class ItemManager
     /// <summary>An armour's defence + 2 × its forge level, a weapon's attack + its forge level, 0 for other slots.</summary>
     public static int GetAttr(BagData bagData, EquipSlot slot)
     {
-        var attr = GetItemAttribute(bagData.Id);
+        var (atk, def) = PieceAttack(bagData);
         return slot switch
         {
-            EquipSlot.Armor => attr["def"] + 2 * bagData.Lvl,
-            EquipSlot.Weapon => attr["atk"] + bagData.Lvl,
+            EquipSlot.Armor => def + 2 * bagData.Lvl,
+            EquipSlot.Weapon => atk + bagData.Lvl,
             _ => 0,
         };
     }
 
+    /// <summary>Attack + forge level for a piece that attacks, else defence + 2 × forge level.</summary>
     public static int GetEquipAttr(BagData bagData)
     {
+        var (atk, def) = PieceAttack(bagData);
+        return atk > 0 ? atk + bagData.Lvl : def + 2 * bagData.Lvl;
+    }
+
+    /// <summary>A piece's own attack and defence; a plain entry's are its goods row's.</summary>
+    static (int atk, int def) PieceAttack(BagData bagData)
+    {
+        if (bagData is EquipData piece)
+            return (piece.Atk, piece.Def);
         var attr = GetItemAttribute(bagData.Id);
-        return attr["atk"] > 0 ? attr["atk"] + bagData.Lvl : attr["def"] + 2 * bagData.Lvl;
+        return (attr["atk"], attr["def"]);
     }
 
     public static int GetSellPrice(int price) => price / 2;
@@ -187,10 +197,10 @@ public sealed partial class ItemManager
         ?? [];
 
     /// <summary>The recipes of a building's level and of every lower level, highest first.</summary>
-    public static List<ConfigData> GetComposeListByType(int buildingKind)
+    public static List<ConfigData> GetComposeListByType(BuildingType buildingType)
     {
         var list = new List<ConfigData>();
-        if (VillageLinks.Current.BuildingId(buildingKind) is not { } buildingId)
+        if (VillageLinks.Current.BuildingId((int)buildingType) is not { } buildingId)
             return list;
         var recipes = ConfigManager.GetConfig("compose_config");
         if (recipes == null)
@@ -208,6 +218,16 @@ public sealed partial class ItemManager
             .ThenByDescending(c => IntCell(c, "cost"))
             .ToList();
     }
+
+    /// <summary>The synthesis house's recipes whose produced goods is of a kind (and, for equipment, a slot).</summary>
+    public static List<ConfigData> GetComposeListByType(ITEM_KIND type, EquipSlot slot) =>
+        GetComposeListByType(BuildingType.Hecheng)
+            .Where(r =>
+                GetItemConf(IntCell(r, "id")) is { } goods
+                && IntCell(goods, "type") == (int)type
+                && (type != ITEM_KIND.EQUIP || GetItemEquipSlot(goods) == slot)
+            )
+            .ToList();
 
     /// <summary>Higher "buildingId", then higher produced id, then higher "cost" first; rows equal in all compare as greater.</summary>
     public static int SortByID(ConfigData left, ConfigData right)

@@ -71,7 +71,7 @@ public sealed partial class ItemManager : Singleton<ItemManager>
         if (id < ITEM.FIRST_GOODS_ID)
         {
             TreasManager.changeResByType(id, num, false, true);
-            return true;
+            return Granted(id, num);
         }
         var conf = GetItemConf(id);
         if (conf == null || IntCell(conf, "type") == 0)
@@ -92,8 +92,17 @@ public sealed partial class ItemManager : Singleton<ItemManager>
             return false;
         else
             SaveItems(save);
-        // A gain advances the item targets of the goods (TargetManager.AddItemTargetTimes(id, num)) and the village
-        // refreshes its building and target red dots, once those exist.
+        return Granted(id, num);
+    }
+
+    /// <summary>A change went through: a gain advances the item targets of the id and the village's red dots.</summary>
+    static bool Granted(int id, int num)
+    {
+        if (num > 0)
+        {
+            TargetManager.Inst.AddItemTargetTimes(id, num);
+            TreasManager.VillageRedDots();
+        }
         return true;
     }
 

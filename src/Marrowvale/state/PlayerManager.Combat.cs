@@ -67,7 +67,7 @@ public sealed partial class PlayerManager
 
     static float Roll() => World.Current.Dice.Value;
 
-    public static int GetMonsterDamage(PlayerData? playerData, ActorData monsterData)
+    public static int GetMonsterDamage(PlayerData? playerData, MonsterData monsterData)
     {
         playerData ??= player!;
         var damage = MonsterBlow(monsterData.atk, playerData.def, Roll());
@@ -82,7 +82,7 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>The hero's blow; <paramref name="followerAtk"/> is what <see cref="FollowerAttack"/> gives.</summary>
-    public static int GetHeroDamage(PlayerData? playerData, ActorData monsterData, int followerAtk = 0)
+    public static int GetHeroDamage(PlayerData? playerData, MonsterData monsterData, int followerAtk = 0)
     {
         playerData ??= player!;
         var heroElement = GetPlayerElement(playerData);
@@ -98,7 +98,7 @@ public sealed partial class PlayerManager
         return damage;
     }
 
-    public static int GetToolDamage(BagData bagData, ActorData monsterData)
+    public static int GetToolDamage(BagData bagData, MonsterData monsterData)
     {
         var t = ItemManager.GetItemAttribute(bagData.Id)["atk"];
         var e = ComFunc.GetElement(ItemManager.GetItemElement(bagData.Id), monsterData.elementType);

@@ -61,10 +61,20 @@ public sealed class TreasManager : Singleton<TreasManager>
         setResByType(t, amount);
         if (v <= 0)
             return;
-        // A gain counts toward the coin achievement (AchieveManager.AddFinishTime(Coin, v)) and, unless it came
-        // through the item store, toward the item targets of t (TargetManager.AddItemTargetTimes) and the village's
-        // building and target red dots, once those managers exist.
+        AchieveManager.Inst.AddFinishTime(AchieveType.Coin, v);
+        // A gain through the item store counts toward the targets there, once.
+        if (fromItem)
+            return;
+        TargetManager.Inst.AddItemTargetTimes(t, Capped.Int(v));
+        VillageRedDots();
     }
+
+    /// <summary>
+    /// The village screen refreshes its building and target red dots after a gain (PanelMain.CheckBuildingBtnRedball
+    /// and PanelMain.UpdateTargetBtnRedball, when the village screen is open). The village screen is not part of
+    /// this build yet; the call is made here once it is.
+    /// </summary>
+    internal static void VillageRedDots() { }
 
     /// <summary>Whether the amount of t is at least v; with <paramref name="showTips"/> a shortfall sounds and names it.</summary>
     public static bool checkCost(int t, long v, bool showTips = true)

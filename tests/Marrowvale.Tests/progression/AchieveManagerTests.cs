@@ -56,7 +56,8 @@ public class AchieveManagerTests
         var end = TimeUtils.currTime() + 1800;
         Assert.Equal($"{{\"1\":{end}}}", game.Saved(DataKey.CD_TIME_DATA));
         Assert.Equal("{\"1\":0,\"2\":3}", game.Saved(DataKey.TIME_ACHIEVE_DATA));
-        Assert.Equal("{\"2\":3,\"4\":7}", game.Saved(DataKey.ACHIEVE_DATA));
+        // The claim's 4 coins (60 scaled by level 1) count toward the coin counter too.
+        Assert.Equal("{\"2\":3,\"4\":11}", game.Saved(DataKey.ACHIEVE_DATA));
 
         game.Restart();
         game.Wait(1799);

@@ -71,7 +71,7 @@ public class CombatFormulaTests
             atk = 20,
             def = 5,
         };
-        var monster = new ActorData { atk = 12, def = 7 };
+        var monster = new MonsterData { atk = 12, def = 7 };
         var monsterBlows = Enumerable
             .Range(0, 400)
             .Select(_ => PlayerManager.GetMonsterDamage(hero, monster))

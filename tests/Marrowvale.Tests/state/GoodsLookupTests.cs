@@ -37,6 +37,54 @@ public class GoodsLookupTests
     }
 
     [Fact]
+    public void A_piece_s_strength_counts_its_forge_level_once_for_attack_and_twice_for_defence()
+    {
+        using var game = new StateGame();
+        var sword = new EquipData(StateGame.Sword) { Lvl = 3 }; // attack 12
+        var tunic = new EquipData(StateGame.Tunic) { Lvl = 3 }; // defence 8
+        var ring = new EquipData(StateGame.Ring) { Lvl = 3 };
+        Assert.Equal(
+            [15, 14, 0, 15, 14],
+            new[]
+            {
+                ItemManager.GetAttr(sword, EquipSlot.Weapon),
+                ItemManager.GetAttr(tunic, EquipSlot.Armor),
+                ItemManager.GetAttr(ring, EquipSlot.Shipin),
+                ItemManager.GetEquipAttr(sword),
+                ItemManager.GetEquipAttr(tunic),
+            }
+        );
+        // The piece's own values count, not a fresh look at its row.
+        sword.Atk = 20;
+        Assert.Equal(23, ItemManager.GetAttr(sword, EquipSlot.Weapon));
+    }
+
+    [Fact]
+    public void The_synthesis_house_lists_its_recipes_by_the_kind_of_what_they_make()
+    {
+        using var game = new StateGame();
+        game.Table(
+            "compose_config",
+            ["key", "buildingId", "id", "cost"],
+            new()
+            {
+                ["1"] = ["1", "16001", "101001", "5"],
+                ["2"] = ["2", "16001", "103001", "5"],
+                ["3"] = ["3", "16001", "3001", "5"],
+            }
+        );
+        game.Buildings[16] = 16001;
+        Assert.Equal(
+            [101001],
+            ItemManager.GetComposeListByType(ITEM_KIND.EQUIP, EquipSlot.Weapon).Select(r => r.Int("id"))
+        );
+        Assert.Equal(
+            [3001],
+            ItemManager.GetComposeListByType(ITEM_KIND.MATERIAL, EquipSlot.None).Select(r => r.Int("id"))
+        );
+    }
+
+    [Fact]
     public void Prices_lists_and_icons()
     {
         using var game = new StateGame();
@@ -68,9 +116,9 @@ public class GoodsLookupTests
                 .ToDictionary(i => Inv.Str(i), i => new[] { Inv.Str(i), Inv.Str(13000 + i), Inv.Str(101000 + i), "5" })
         );
         game.Buildings[13] = 13005;
-        var rows = ItemManager.GetComposeListByType(13);
+        var rows = ItemManager.GetComposeListByType(BuildingType.Weapon);
         Assert.Equal([13005, 13004, 13003, 13002, 13001, 13000], rows.Select(r => r.Int("buildingId")));
         game.Buildings.Remove(13);
-        Assert.Empty(ItemManager.GetComposeListByType(13));
+        Assert.Empty(ItemManager.GetComposeListByType(BuildingType.Weapon));
     }
 }

@@ -108,7 +108,7 @@ public class HeroTests
     public void A_tool_blow_uses_the_items_own_attack_and_element()
     {
         using var game = new StateGame();
-        var wood = new ActorData { def = 10, elementType = ElementType.WOOD };
+        var wood = new MonsterData { def = 10, elementType = ElementType.WOOD };
         Assert.Equal(42, PlayerManager.GetToolDamage(new BagData { Id = StateGame.FireBomb }, wood));
     }
 }
