@@ -4,6 +4,11 @@ using static Marrowvale.Tests.Engine.Audio.AudioKit;
 
 namespace Marrowvale.Tests.Engine.Audio;
 
+/// <summary>Tests whose measurements are upset by a machine full of other tests run alone.</summary>
+[CollectionDefinition(nameof(RunAlone), DisableParallelization = true)]
+public sealed class RunAlone;
+
+[Collection(nameof(RunAlone))]
 public class AudioMixerTests
 {
     [Theory]
