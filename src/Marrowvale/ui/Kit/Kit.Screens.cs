@@ -34,7 +34,13 @@ public static partial class Kit
         var board = Child(body, "Board", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(body.Width, height));
         Picture(board, "Images/UI/shop_board");
         var frameSize = height - 36;
-        var frame = Child(board, "KeeperFrame", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(frameSize, frameSize));
+        var frame = Child(
+            board,
+            "KeeperFrame",
+            new Vector2(0, 0.5f),
+            new Vector2(18, 0),
+            new Vector2(frameSize, frameSize)
+        );
         Picture(frame, "Images/Screens/keeper_frame").RaycastTarget = false;
         var npc = Fill(frame, figureName, 14);
         npc.AddComponent<Image>().PreserveAspect = true;

@@ -47,7 +47,16 @@ public abstract partial class CompanionScreen
             Stats(body, top, look);
             top += 68;
         }
-        Kit.ScrollList(body, "ScrollView", ItemPath, new(0.5f, 1), new(0, -top), new(body.Width, listHeight), RowSize, spaceY: RowGap);
+        Kit.ScrollList(
+            body,
+            "ScrollView",
+            ItemPath,
+            new(0.5f, 1),
+            new(0, -top),
+            new(body.Width, listHeight),
+            RowSize,
+            spaceY: RowGap
+        );
         Kit.ActionButton(body, "AALangButtonSure", "购买");
     }
 
@@ -57,7 +66,15 @@ public abstract partial class CompanionScreen
         Kit.Picture(strip, "Images/UI/detail_box");
         Kit.RowText(strip, "AtkCaption", 24, 6, new(170, 48), 26, look.StatCaption).Color = Kit.Cream;
         Kit.RowText(strip, "LangTextAtk", 200, 6, new(130, 48), 28).Color = Kit.Gold;
-        var counter = Kit.Amount(strip, "Counter", look.CounterIcon, look.CounterName, new(1, 0.5f), new(-24, 0), new(260, 44));
+        var counter = Kit.Amount(
+            strip,
+            "Counter",
+            look.CounterIcon,
+            look.CounterName,
+            new(1, 0.5f),
+            new(-24, 0),
+            new(260, 44)
+        );
         counter.FindDeep(look.CounterName)!.GetComponent<LangText>()!.langContent = "";
     }
 

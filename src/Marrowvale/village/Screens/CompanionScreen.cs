@@ -78,7 +78,7 @@ public abstract partial class CompanionScreen : UIBase
         addHPText = Node.FindDeep("addHPText");
         if (addHPText != null)
             initPos = addHPText.Position;
-        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>();
+        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
         list = Rows();
         selectIndex = FirstSelection;
         UpdateList();

@@ -30,8 +30,10 @@ public sealed partial class PanelBuilding
         {
             newId = Inv.Int(Inv.Str(targetId));
             var text = Inv.Str(newId);
-            if (TargetManager.Inst.GetTargetListByRoleLevel(null).FirstOrDefault(t => t.getField("targetId") == text)
-                is { } target)
+            if (
+                TargetManager.Inst.GetTargetListByRoleLevel(null).FirstOrDefault(t => t.getField("targetId") == text) is
+                { } target
+            )
                 TargetManager.Inst.AddFinishTime(target.getField("id"), 1, false);
             PlaySound("build");
             Pay(row);

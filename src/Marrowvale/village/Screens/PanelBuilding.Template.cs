@@ -21,14 +21,36 @@ public sealed partial class PanelBuilding
 
         var pages = new Node("Pages", body).Stretch(0, 0, 0, 290);
         var list = Kit.Fill(pages, "canBuildList");
-        Kit.Text(Kit.Child(list, "Head", new(0.5f, 1), Vector2.Zero, new(600, 48)), "可以建造", 30, Kit.Gold, bold: true);
-        Kit.ScrollList(list, "ScrollView1", ItemPath, new(0.5f, 1), new(0, -56), new(body.Width, 650), RowSize, spaceY: 8);
+        Kit.Text(
+            Kit.Child(list, "Head", new(0.5f, 1), Vector2.Zero, new(600, 48)),
+            "可以建造",
+            30,
+            Kit.Gold,
+            bold: true
+        );
+        Kit.ScrollList(
+            list,
+            "ScrollView1",
+            ItemPath,
+            new(0.5f, 1),
+            new(0, -56),
+            new(body.Width, 650),
+            RowSize,
+            spaceY: 8
+        );
 
         var cost = Kit.Fill(pages, "buildCost");
         cost.SetActive(false);
         var title = Kit.Child(cost, "title", new(0.5f, 1), Vector2.Zero, new(body.Width, 96));
         Kit.Picture(title, "Images/UI/detail_box");
-        Kit.Text(new Node("LangTextName", title).Stretch(24, 8, 250, 8), "", 32, Color.White, TextAnchor.MiddleLeft, bold: true);
+        Kit.Text(
+            new Node("LangTextName", title).Stretch(24, 8, 250, 8),
+            "",
+            32,
+            Color.White,
+            TextAnchor.MiddleLeft,
+            bold: true
+        );
         var coin = Kit.Amount(title, "Coin", "Images/UI/coin", "LangTextCoin", new(1, 0.5f), new(-24, 0), new(210, 48));
         coin.FindDeep("LangTextCoin")!.GetComponent<LangText>()!.langContent = "";
 
@@ -36,7 +58,16 @@ public sealed partial class PanelBuilding
         Kit.RowText(header, "Name", 40, 0, new(300, 44), 24, "材料");
         Kit.RowText(header, "Has", 370, 0, new(110, 44), 24, "拥有");
         Kit.RowText(header, "Need", 500, 0, new(110, 44), 24, "需要");
-        Kit.ScrollList(cost, "ScrollView2", MaterialPath, new(0.5f, 1), new(0, -156), new(body.Width, 380), new(608, 72), spaceY: 6);
+        Kit.ScrollList(
+            cost,
+            "ScrollView2",
+            MaterialPath,
+            new(0.5f, 1),
+            new(0, -156),
+            new(body.Width, 380),
+            new(608, 72),
+            spaceY: 6
+        );
 
         var bottom = new Vector2(0.5f, 0);
         Kit.Button(cost, "AALangButtonCancel", "返回", ButtonStyle.Normal, bottom, new(-150, 20), new(240, 88));
@@ -48,8 +79,9 @@ public sealed partial class PanelBuilding
     {
         var plate = Kit.SelectRow(root, RowSize);
         plate.Name = "LangButtonBg";
-        Kit.RowIcon(plate, "icon", new(18, 0), 64).GetComponent<Image>()!.Sprite =
-            Engine.Resources.ContentStore.Of(root.World).LoadSprite("Images/Screens/build_hammer");
+        Kit.RowIcon(plate, "icon", new(18, 0), 64).GetComponent<Image>()!.Sprite = Engine
+            .Resources.ContentStore.Of(root.World)
+            .LoadSprite("Images/Screens/build_hammer");
         Kit.RowText(plate, "LangTextName", 100, 12, new(380, 72), 30);
         var go = Kit.Child(plate, "Go", new(1, 0.5f), new(-20, 0), new(120, 64));
         Kit.Picture(go, "Images/UI/button_yellow").RaycastTarget = false;

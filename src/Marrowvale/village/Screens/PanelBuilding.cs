@@ -36,8 +36,8 @@ public sealed partial class PanelBuilding : UIBase
     {
         currentId = 1;
         // The village screen's new-building mark is cleared and its building button's dot rechecked here.
-        scrollViewComponent1 = Node.FindDeep("ScrollView1")?.GetComponentInChildren<UIScrollView>();
-        scrollViewComponent2 = Node.FindDeep("ScrollView2")?.GetComponentInChildren<UIScrollView>();
+        scrollViewComponent1 = Node.FindDeep("ScrollView1")?.GetComponentInChildren<UIScrollView>(true);
+        scrollViewComponent2 = Node.FindDeep("ScrollView2")?.GetComponentInChildren<UIScrollView>(true);
         canBuildList = Node.FindDeep("canBuildList");
         buildCost = Node.FindDeep("buildCost");
         Bind("AALangButtonCancel", Cancel);
@@ -59,8 +59,7 @@ public sealed partial class PanelBuilding : UIBase
         UpdateMaterials();
     }
 
-    void Bind(string name, Action action) =>
-        Node.FindDeep(name)?.GetComponent<LangButton>()?.BindClick(_ => action());
+    void Bind(string name, Action action) => Node.FindDeep(name)?.GetComponent<LangButton>()?.BindClick(_ => action());
 
     public void UpdateBuildingList() =>
         scrollViewComponent1?.refresh(TargetManager.Inst.GetBuildingListByRoleLevel(null), SetItemFunc1);
@@ -74,9 +73,9 @@ public sealed partial class PanelBuilding : UIBase
         var building =
             BuildingManager.Inst.GetBuildingConfig(buildingId)
             ?? throw new DesignTableException($"design table building_config: no building {buildingId}");
-        item.FindDeep("LangTextName")?.GetComponent<LangText>()?.SetString(
-            BuildingManager.GetItemName(null, building, true)
-        );
+        item.FindDeep("LangTextName")
+            ?.GetComponent<LangText>()
+            ?.SetString(BuildingManager.GetItemName(null, building, true));
         var key = Inv.Str(index);
         if (!bindDict.ContainsKey(key) && item.FindDeep("LangButtonBg") is { } button)
         {
@@ -101,9 +100,11 @@ public sealed partial class PanelBuilding : UIBase
             return;
         matEnough = true;
         scrollViewComponent2?.refresh(ItemManager.GetItemsArray(currentConfig.getField("materials")), SetItemFunc2);
-        buildCost?.FindDeep("title")?.FindDeep("LangTextName")?.GetComponent<LangText>()?.SetString(
-            BuildingManager.GetItemName(null, currentConfig, false)
-        );
+        buildCost
+            ?.FindDeep("title")
+            ?.FindDeep("LangTextName")
+            ?.GetComponent<LangText>()
+            ?.SetString(BuildingManager.GetItemName(null, currentConfig, false));
         var cost = currentConfig.Int("cost");
         coinEnough = TreasManager.checkCost(ITEM.ID_RES_COIN, cost, false);
         if (buildCost?.FindDeep("LangTextCoin") is { } coin)

@@ -37,7 +37,9 @@ public sealed partial class PanelCoin
             Set(
                 action,
                 "AALangText",
-                top ? ColorCard.AddHtmlColor("MAX", ColorCard.Red) : ColorCard.AddHtmlColor(Lang.Text("升级"), ColorCard.Color_1)
+                top
+                    ? ColorCard.AddHtmlColor("MAX", ColorCard.Red)
+                    : ColorCard.AddHtmlColor(Lang.Text("升级"), ColorCard.Color_1)
             );
             action.GetComponent<LangButton>()?.BindClick(_ => Upgrade(record, index));
         }
@@ -68,8 +70,7 @@ public sealed partial class PanelCoin
     }
 
     /// <summary>The hours that harvests can pile up, cut to one decimal place.</summary>
-    public static string LimitHours(int limit, int period) =>
-        Inv.Str((long)limit * period * 10 / 3600 / 10.0);
+    public static string LimitHours(int limit, int period) => Inv.Str((long)limit * period * 10 / 3600 / 10.0);
 
     static void Set(Node item, string name, string text)
     {

@@ -18,7 +18,16 @@ public sealed partial class PanelCoin
         var body = Kit.ScreenWindow(root, "生产", WindowHeight);
         Kit.KeeperBoard(body, 200, "庄稼和矿石都在长，攒够了就去村里收获吧！", figureName: "npcBg");
         Kit.Tabs(body, 252, "农田", "矿洞", "果园", "渔场");
-        Kit.ScrollList(body, "ScrollView", ItemPath, new(0.5f, 1), new(0, -338), new(body.Width, 730), RowSize, spaceY: 6);
+        Kit.ScrollList(
+            body,
+            "ScrollView",
+            ItemPath,
+            new(0.5f, 1),
+            new(0, -338),
+            new(body.Width, 730),
+            RowSize,
+            spaceY: 6
+        );
         var max = Kit.Child(body, "AALangTextMax", new(0, 0), new(8, 40), new(150, 60));
         Kit.Text(max, "已满级", 28, ColorCard.Red, bold: true);
         max.SetActive(false);

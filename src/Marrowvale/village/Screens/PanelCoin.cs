@@ -30,7 +30,7 @@ public sealed partial class PanelCoin : UIBase
     {
         var opening = uiParams is [BuildingType kind, ..] ? kind : BuildingType.Nongchang;
         currentType = opening;
-        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>();
+        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
         for (var tag = 1; tag <= 4; tag++)
         {
             var t = tag;
@@ -53,8 +53,7 @@ public sealed partial class PanelCoin : UIBase
         OnClick((int)opening is >= 1 and <= 4 ? (int)opening : 1);
     }
 
-    void Bind(string name, Action action) =>
-        Node.FindDeep(name)?.GetComponent<LangButton>()?.BindClick(_ => action());
+    void Bind(string name, Action action) => Node.FindDeep(name)?.GetComponent<LangButton>()?.BindClick(_ => action());
 
     /// <summary>The sure button acts on the selected place: nothing for an empty one, the top-level toast, or the
     /// upgrade of its building over this screen.</summary>

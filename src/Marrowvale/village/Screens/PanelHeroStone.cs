@@ -86,7 +86,12 @@ public sealed class PanelHeroStone : CompanionScreen
             ),
             STONE_TYPE.ITEM_2 => new(AdName(), Cooldown(ADType.ADD_HP), "icon_5", false),
             STONE_TYPE.ITEM_3 => new(RefillName("血瓶HP"), Inv.Str(RecoverCost), "icon_1", true),
-            STONE_TYPE.ITEM_4 => new(Lang.Text("血瓶上限加倍"), Price(d.doubleLimit == 1, DoubleCost), "icon_3", d.doubleLimit != 1),
+            STONE_TYPE.ITEM_4 => new(
+                Lang.Text("血瓶上限加倍"),
+                Price(d.doubleLimit == 1, DoubleCost),
+                "icon_3",
+                d.doubleLimit != 1
+            ),
             _ => new(Lang.Text("血瓶速度加倍"), Price(d.doubleSpeed == 1, DoubleCost), "icon_4", d.doubleSpeed != 1),
         };
     }
@@ -149,9 +154,9 @@ public sealed class PanelHeroStone : CompanionScreen
         if (Node.FindDeep("npc")?.GetComponent<Image>() is { } npc)
         {
             // Drawn to fit the keeper's frame rather than at its own size, so that every stone's picture fits.
-            npc.Sprite = ContentStore.Of(World).LoadSprite(
-                BuildingManager.Inst.GetNpcResByBuildingType(BuildingType.Yongzhe, false)
-            );
+            npc.Sprite = ContentStore
+                .Of(World)
+                .LoadSprite(BuildingManager.Inst.GetNpcResByBuildingType(BuildingType.Yongzhe, false));
         }
     }
 

@@ -61,14 +61,24 @@ public sealed class PanelMushi : CompanionScreen
             ),
             MUSHI_TYPE.ITEM_2 => new(AdName(), Cooldown(ADType.ADD_MUSHI_HP), "icon_5", false),
             MUSHI_TYPE.ITEM_3 => new(RefillName("hp"), Inv.Str(recoverCost), "mushi_3", true),
-            MUSHI_TYPE.ITEM_6 => new(Lang.Text("双倍治疗量"), Price(d.dbMushi == 1, doubleCost), "mushi_6", d.dbMushi != 1),
+            MUSHI_TYPE.ITEM_6 => new(
+                Lang.Text("双倍治疗量"),
+                Price(d.dbMushi == 1, doubleCost),
+                "mushi_6",
+                d.dbMushi != 1
+            ),
             MUSHI_TYPE.ITEM_4 => new(
                 ColorCard.AddHtmlColor(Lang.Text("下一次冒险净化术释放几率100%"), ColorCardEnum.Color_5),
                 Cooldown(ADType.ADD_MUSHI_RATE),
                 "icon_5",
                 false
             ),
-            _ => new(CureList(mushiConf?.getField("healdebuff") ?? ""), Lang.Text("触发几率:{0}%", mushiConf?.getField("healchance") ?? ""), "mushi_5", false),
+            _ => new(
+                CureList(mushiConf?.getField("healdebuff") ?? ""),
+                Lang.Text("触发几率:{0}%", mushiConf?.getField("healchance") ?? ""),
+                "mushi_5",
+                false
+            ),
         };
     }
 
@@ -145,6 +155,5 @@ public sealed class PanelMushi : CompanionScreen
         Put(LangTextAtk, Inv.Str(mushiConf?.Int("maxHP") ?? 0));
     }
 
-    protected override void OnOpened() =>
-        Put(Label("curHP"), Lang.Text("{0}/{1}", Data.CurMushiHP, Data.MUSHI_HP));
+    protected override void OnOpened() => Put(Label("curHP"), Lang.Text("{0}/{1}", Data.CurMushiHP, Data.MUSHI_HP));
 }

@@ -56,8 +56,18 @@ public sealed class PanelSuicong : CompanionScreen
             ),
             SUICONG_TYPE.ITEM_2 => new(AdName(), Cooldown(ADType.ADD_ENERGY), "icon_5", false),
             SUICONG_TYPE.ITEM_3 => new(RefillName("精力"), Inv.Str(recoverCost), "suicong_3", true),
-            SUICONG_TYPE.ITEM_4 => new(Lang.Text("双倍精力"), Price(d.dbEnergy == 1, doubleCost), "suicong_4", d.dbEnergy != 1),
-            _ => new(ColorCard.AddHtmlColor(Lang.Text("下次冒险攻击加倍"), ColorCardEnum.Color_3), "", "suicong_5", false),
+            SUICONG_TYPE.ITEM_4 => new(
+                Lang.Text("双倍精力"),
+                Price(d.dbEnergy == 1, doubleCost),
+                "suicong_4",
+                d.dbEnergy != 1
+            ),
+            _ => new(
+                ColorCard.AddHtmlColor(Lang.Text("下次冒险攻击加倍"), ColorCardEnum.Color_3),
+                "",
+                "suicong_5",
+                false
+            ),
         };
     }
 
@@ -105,8 +115,14 @@ public sealed class PanelSuicong : CompanionScreen
 
     public override void UpdateSelect()
     {
-        Put(LangTextSpeak, 
-            Lang.Text("伟大的勇者！") + "\n" + Lang.Text("我是你忠心的随从！") + "\n" + Lang.Text("没想到你还是个村长！") + "\n"
+        Put(
+            LangTextSpeak,
+            Lang.Text("伟大的勇者！")
+                + "\n"
+                + Lang.Text("我是你忠心的随从！")
+                + "\n"
+                + Lang.Text("没想到你还是个村长！")
+                + "\n"
         );
         // While the follower's doubled attack holds, " x2" follows the attack.
         Put(LangTextAtk, Inv.Str(suicongConf?.Int("atk") ?? 0));
