@@ -43,8 +43,11 @@ public static partial class Kit
         );
         Picture(frame, "Images/Screens/keeper_frame").RaycastTarget = false;
         var npc = Fill(frame, figureName, 14);
-        npc.AddComponent<Image>().PreserveAspect = true;
-        npc.GetComponent<Image>()!.RaycastTarget = false;
+        var figure = npc.AddComponent<Image>();
+        figure.PreserveAspect = true;
+        figure.RaycastTarget = false;
+        // The keeper's figure is put in by the screen; until then the frame stays empty.
+        figure.Enabled = false;
         var well = new Node("Speech", board).Stretch(frameSize + 36, 22, 22, 22);
         Picture(well, "Images/UI/detail_box");
         var label = Fill(well, speechName, 16);

@@ -13,11 +13,11 @@ public abstract partial class CompanionScreen
     public const string ItemPath = "Prefabs/Screens/CompanionItem";
 
     /// <summary>Rows the list shows at once: every row of any screen, so none needs scrolling.</summary>
-    public const int VisibleRows = 5;
+    public const int VisibleRows = 6;
 
     const float RowGap = 6;
-    static readonly Vector2 RowSize = new(608, 100);
-    const float BoardHeight = 230;
+    static readonly Vector2 RowSize = new(608, 88);
+    const float BoardHeight = 200;
 
     /// <summary>The screen's tree: the keeper board with the tap area "addHPBtn" and its marker "addHPText", the
     /// stat line when the look has one, the rows and the buy button.</summary>
@@ -28,7 +28,7 @@ public abstract partial class CompanionScreen
         var hasStats = look.StatCaption.Length > 0;
         var listHeight = VisibleRows * (RowSize.Y + RowGap) + 2 * Kit.ListInset;
         var height = 56 + 40 + BoardHeight + (hasStats ? 84 : 16) + listHeight + Kit.ActionBand;
-        var body = Kit.ScreenWindow(root, "", height);
+        var body = Kit.ScreenWindow(root, "建筑", height);
         var board = Kit.KeeperBoard(body, BoardHeight);
         var frame = board.FindDeep("KeeperFrame")!;
         var tap = Kit.Fill(frame, "addHPBtn");
@@ -82,11 +82,11 @@ public abstract partial class CompanionScreen
     internal static void Item(Node root)
     {
         var plate = Kit.SelectRow(root, RowSize);
-        var well = Kit.Child(plate, "iconBg", new(0, 0.5f), new(12, 0), new(80, 80));
+        var well = Kit.Child(plate, "iconBg", new(0, 0.5f), new(12, 0), new(72, 72));
         Kit.Picture(well, "Images/UI/detail_box").RaycastTarget = false;
-        Kit.RowIcon(well, "icon", new(6, 0), 68);
-        Kit.RowText(plate, "LangTextName", 108, 8, new(330, 84), 26).Wrap = true;
-        Kit.RowText(plate, "LangTextCost", 448, 8, new(100, 84), 26).Color = Kit.Gold;
+        Kit.RowIcon(well, "icon", new(6, 0), 60);
+        Kit.RowText(plate, "LangTextName", 108, 8, new(330, 80), 24).Wrap = true;
+        Kit.RowText(plate, "LangTextCost", 448, 8, new(100, 80), 24).Color = Kit.Gold;
         var jade = Kit.Child(plate, "jade", new(1, 0.5f), new(-12, 0), new(44, 44));
         Kit.Picture(jade, "Images/UI/jade").RaycastTarget = false;
         jade.SetActive(false);

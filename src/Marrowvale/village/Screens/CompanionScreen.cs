@@ -107,7 +107,10 @@ public abstract partial class CompanionScreen : UIBase
         Show(obj, "LangTextName", row.Name);
         Show(obj, "LangTextCost", row.Cost);
         if (obj.FindDeep("icon")?.GetComponent<Image>() is { } icon)
+        {
             icon.Sprite = ContentStore.Of(World).LoadSprite("Images/PanelMain2/" + row.Icon);
+            icon.Enabled = icon.Sprite != null;
+        }
         obj.FindDeep("jade")?.SetActive(row.Jade);
         var select = obj.FindDeep("select");
         if (select != null && select != selectItem)

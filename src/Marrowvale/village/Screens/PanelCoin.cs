@@ -49,7 +49,10 @@ public sealed partial class PanelCoin : UIBase
         UpdateContent();
         InvokeRepeating(UpateTime, 1, 1, nameof(UpateTime));
         if (Node.FindDeep("npcBg")?.GetComponent<Image>() is { } npc)
+        {
             npc.Sprite = ContentStore.Of(World).LoadSprite("Images/Common1/nc_" + Inv.Str((int)opening));
+            npc.Enabled = npc.Sprite != null;
+        }
         OnClick((int)opening is >= 1 and <= 4 ? (int)opening : 1);
     }
 

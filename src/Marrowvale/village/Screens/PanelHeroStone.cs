@@ -157,6 +157,7 @@ public sealed class PanelHeroStone : CompanionScreen
             npc.Sprite = ContentStore
                 .Of(World)
                 .LoadSprite(BuildingManager.Inst.GetNpcResByBuildingType(BuildingType.Yongzhe, false));
+            npc.Enabled = npc.Sprite != null;
         }
     }
 
