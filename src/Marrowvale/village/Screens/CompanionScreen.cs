@@ -1,0 +1,168 @@
+using Corvane;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Resources;
+using Marrowvale.Engine.UI;
+
+namespace Marrowvale;
+
+/// <summary>What one option row of a companion screen shows.</summary>
+public readonly record struct CompanionRow(string Name, string Cost, string Icon, bool Jade);
+
+/// <summary>
+/// The design that the follower, priest and hero stone screens share: the building's name, a speech, a list of
+/// option rows rebuilt every second, and a buy button that carries out the selected row. The rows are refilled in
+/// place, so a press that spans a rebuild still clicks. Each screen says only which rows it lists, what a row shows
+/// and what buying it does.
+/// </summary>
+public abstract partial class CompanionScreen : UIBase
+{
+    /// <summary>The list index of the selected row; −1 while none is.</summary>
+    public int selectIndex = -1;
+    public Node? selectItem;
+    public UIScrollView? scrollViewComponent;
+
+    /// <summary>The row kinds in list order.</summary>
+    public List<int> list = [];
+    public ConfigData? configData;
+
+    /// <summary>The row kind of the selected row; 0 until a row is selected.</summary>
+    public int type;
+    public LangText? LangTextSpeak;
+    public LangText? LangTextAtk;
+    public Node? addHPText;
+
+    /// <summary>Seconds until the next tap gain may start.</summary>
+    public float curTime;
+    public System.Numerics.Vector2 initPos;
+
+    /// <summary>The companion's building kind.</summary>
+    protected abstract BuildingType Building { get; }
+
+    /// <summary>The row kinds to list now.</summary>
+    protected abstract List<int> Rows();
+
+    /// <summary>What the row of that kind shows.</summary>
+    protected abstract CompanionRow Describe(int kind);
+
+    /// <summary>Carries out the row of that kind.</summary>
+    protected abstract void Buy(int kind);
+
+    /// <summary>Redraws the speech and the stat labels.</summary>
+    public abstract void UpdateSelect();
+
+    /// <summary>The design row that a selection keeps.</summary>
+    protected abstract ConfigData? DesignRow { get; }
+
+    /// <summary>Whether the rows are listed afresh at each rebuild; the hero stone fixes its rows at opening.</summary>
+    protected virtual bool RowsFollowLevel => true;
+
+    /// <summary>Whether the row of that kind can be selected.</summary>
+    protected virtual bool Selectable(int kind) => true;
+
+    /// <summary>The list index selected when the screen opens, −1 for none.</summary>
+    protected virtual int FirstSelection => -1;
+
+    /// <summary>The work of the screen's own after the list is first filled: the counters drawn only once.</summary>
+    protected virtual void OnOpened() { }
+
+    /// <summary>The tap on the keeper.</summary>
+    protected virtual void AddEventHP() { }
+
+    protected override void OnLoadData()
+    {
+        // The village screen hides its hero stone's dot here.
+        if (SoundManager.Exists)
+            SoundManager.Inst.PlayShopSound();
+        LangTextSpeak = Node.FindDeep("LangTextSpeak")?.GetComponent<LangText>();
+        LangTextAtk = Node.FindDeep("LangTextAtk")?.GetComponent<LangText>();
+        addHPText = Node.FindDeep("addHPText");
+        if (addHPText != null)
+            initPos = addHPText.Position;
+        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
+        list = Rows();
+        selectIndex = FirstSelection;
+        UpdateList();
+        UpdateSelect();
+        Node.FindDeep("addHPBtn")?.GetComponent<LangButton>()?.BindClick(_ => AddEventHP());
+        Node.FindDeep("AALangButtonSure")?.GetComponent<LangButton>()?.BindClick(_ => BuyCell());
+        InvokeRepeating(UpdateList, 1, 1, nameof(UpdateList));
+        var id = BuildingManager.Inst.GetBuildingData(Building)?.id;
+        Put(Label("BuildingName"), BuildingManager.GetItemName(id, null, false));
+        OnOpened();
+    }
+
+    protected LangText? Label(string name) => Node.FindDeep(name)?.GetComponent<LangText>();
+
+    /// <summary>Refills the rows in place: the nodes stay, so a press on one survives the refill.</summary>
+    public void UpdateList()
+    {
+        if (RowsFollowLevel)
+            list = Rows();
+        scrollViewComponent?.refresh1(list, SetItemFunc);
+    }
+
+    public void SetItemFunc(Node obj, int kind, int index)
+    {
+        var row = Describe(kind);
+        Show(obj, "LangTextName", row.Name);
+        Show(obj, "LangTextCost", row.Cost);
+        if (obj.FindDeep("icon")?.GetComponent<Image>() is { } icon)
+        {
+            icon.Sprite = ContentStore.Of(World).LoadSprite("Images/PanelMain2/" + row.Icon);
+            icon.Enabled = icon.Sprite != null;
+        }
+        obj.FindDeep("jade")?.SetActive(row.Jade);
+        var select = obj.FindDeep("select");
+        if (select != null && select != selectItem)
+            select.SetActive(false);
+        obj.FindDeep("LangBgButton")?.GetComponent<LangButton>()?.BindClick(_ => Select(obj, kind, index));
+        if (selectIndex == index)
+            Select(obj, kind, index);
+    }
+
+    static void Show(Node row, string name, string text) => Put(row.FindDeep(name)?.GetComponent<LangText>(), text);
+
+    /// <summary>Shows a text that is already in the player's language.</summary>
+    protected static void Put(LangText? label, string text)
+    {
+        if (label == null)
+            return;
+        label.isInit = true;
+        label.text ??= label.Node.GetComponent<Label>();
+        if (label.text != null)
+            label.text.Text = text;
+    }
+
+    void Select(Node row, int kind, int index)
+    {
+        if (!Selectable(kind))
+            return;
+        var select = row.FindDeep("select");
+        if (selectItem != null && selectItem != select)
+            selectItem.SetActive(false);
+        selectItem = select;
+        selectItem?.SetActive(true);
+        selectIndex = index;
+        UpdateSelect();
+        configData = DesignRow;
+        type = kind;
+    }
+
+    public void BuyCell()
+    {
+        if (selectIndex < 0)
+        {
+            Toast("请选择一个要购买的选项！");
+            return;
+        }
+        Buy(type);
+    }
+
+    protected override void Update() => curTime -= World.Time.Delta;
+
+    protected override void OnDestroyOver()
+    {
+        if (SoundManager.Exists)
+            SoundManager.Inst.StopShopSound();
+    }
+}

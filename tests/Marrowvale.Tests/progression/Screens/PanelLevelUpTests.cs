@@ -1,0 +1,33 @@
+using Marrowvale.Tests.Village.Screens;
+
+namespace Marrowvale.Tests.Progression.Screens;
+
+public class PanelLevelUpTests
+{
+    [Fact]
+    public void Closing_the_targets_all_complete_levels_up_once()
+    {
+        using var game = ScreenGame.InVillage(gold: 1000);
+        game.Open(EnumUIType.PanelTarget);
+        Assert.False(game.Shows("PanelTarget/LangTextNotNewTarget"));
+        // One target short: closing opens nothing.
+        game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
+        Assert.False(game.IsOpen(EnumUIType.PanelLevelUp));
+
+        game.Do(() =>
+        {
+            foreach (var row in TargetManager.Inst.GetTargetListByRoleLevel(null))
+                TargetManager.Inst.AddFinishTime(row.getField("id"), 99, true);
+            ChapManager.Inst.monsterBookData["K_401002"] = 3;
+        });
+        game.Open(EnumUIType.PanelTarget).RunSeconds(1);
+        game.Tap("PanelTarget/closeBtn").WaitForPanel(EnumUIType.PanelLevelUp).RunSeconds(0.2f);
+        Assert.Equal(2, game.Do(() => PlayerManager.player!.Level));
+        Assert.Equal("2", game.Text("PanelLevelUp/levelText"));
+
+        game.Tap("PanelLevelUp/touchBtn").Tap("PanelLevelUp/touchBtn").RunSeconds(0.8f);
+        Assert.False(game.IsOpen(EnumUIType.PanelLevelUp));
+        Assert.False(game.IsOpen(EnumUIType.PanelTarget));
+        Assert.Equal(2, game.Do(() => PlayerManager.player!.Level));
+    }
+}

@@ -1,0 +1,95 @@
+using Marrowvale.Headless;
+
+namespace Marrowvale.Tests.Village.Screens;
+
+public class CompanionScreenTests
+{
+    static TestGame WithCompanions(long jade)
+    {
+        var game = ScreenGame.InVillage(jade: jade);
+        game.Do(() =>
+        {
+            BuildingManager.Inst.CreateBuilding(17005, 1);
+            BuildingManager.Inst.CreateBuilding(32008, 1);
+            BuildingManager.Inst.CreateBuilding(33005, 1);
+            var d = BaseDataManager.Inst.defaultSaveData;
+            d.curHP = d.energy = d.mushiHP = 0;
+        });
+        return game;
+    }
+
+    [Fact]
+    public void The_hero_stone_is_refilled_by_advertisement_and_by_jade()
+    {
+        using var game = WithCompanions(jade: 20);
+        game.Open(EnumUIType.PanelHeroStone);
+        Assert.Equal(5, game.Do(() => game.Panel<PanelHeroStone>().list.Count));
+        Assert.Equal(4, game.Do(() => game.Panel<PanelHeroStone>().selectIndex));
+
+        game.Tap("PanelHeroStone/item1/LangBgButton").Tap("PanelHeroStone/AALangButtonSure");
+        var cap = game.Do(() => BaseDataManager.Inst.HeroStoneCap()!.Value);
+        Assert.Equal(cap, game.Do(() => BaseDataManager.Inst.CurrentHP));
+        Assert.Contains(game.Log, l => l.Contains("血瓶HP恢复满了！", StringComparison.Ordinal));
+
+        // Full: the jade refill refuses and keeps the jade; emptied, it fills for 5.
+        game.Tap("PanelHeroStone/item2/LangBgButton").Tap("PanelHeroStone/AALangButtonSure");
+        Assert.Equal(20, game.Jade());
+        game.Do(() => BaseDataManager.Inst.CurrentHP = 0);
+        game.Tap("PanelHeroStone/AALangButtonSure");
+        Assert.Equal(cap, game.Do(() => BaseDataManager.Inst.CurrentHP));
+        Assert.Equal(15, game.Jade());
+    }
+
+    [Fact]
+    public void A_press_that_spans_the_rows_rebuild_still_selects()
+    {
+        using var game = WithCompanions(jade: 0);
+        game.Open(EnumUIType.PanelSuicong);
+        Assert.Equal(-1, game.Do(() => game.Panel<PanelSuicong>().selectIndex));
+        Assert.Equal(4, game.Do(() => game.Panel<PanelSuicong>().list.Count));
+        game.Do(() => game.Panel<PanelSuicong>().BuyCell());
+        Assert.Contains(game.Log, l => l.Contains("请选择一个要购买的选项！", StringComparison.Ordinal));
+
+        game.Press("PanelSuicong/item1/LangBgButton");
+        game.RunSeconds(1.2f);
+        game.Release("PanelSuicong/item1/LangBgButton");
+        Assert.Equal(1, game.Do(() => game.Panel<PanelSuicong>().selectIndex));
+        game.Tap("PanelSuicong/AALangButtonSure");
+        Assert.Contains(game.Log, l => l.Contains("随从精力恢复满了！", StringComparison.Ordinal));
+        var bound = game.Do(() => ConfigManager.GetConfig("suicong_config")!.findByKey("32008")!.Int("maxHP"));
+        Assert.Equal(bound, game.Do(() => BaseDataManager.Inst.Energy));
+    }
+
+    [Fact]
+    public void Follower_and_priest_refill_by_advertisement_and_jade()
+    {
+        using var game = WithCompanions(jade: 20);
+        game.Open(EnumUIType.PanelSuicong);
+        var energyBound = game.Do(() => ConfigManager.GetConfig("suicong_config")!.findByKey("32008")!.Int("maxHP"));
+        game.Tap("PanelSuicong/item2/LangBgButton").Tap("PanelSuicong/AALangButtonSure");
+        Assert.Equal(energyBound, game.Do(() => BaseDataManager.Inst.Energy));
+        Assert.Equal(13, game.Jade());
+        game.Tap("PanelSuicong/closeBtn").RunSeconds(0.3f);
+
+        game.Open(EnumUIType.PanelMushi);
+        Assert.Equal(0, game.Do(() => game.Panel<PanelMushi>().selectIndex));
+        var hpBound = game.Do(() => ConfigManager.GetConfig("mushi_config")!.findByKey("33005")!.Int("maxHP"));
+        game.Tap("PanelMushi/item1/LangBgButton").Tap("PanelMushi/AALangButtonSure");
+        Assert.Equal(hpBound, game.Do(() => BaseDataManager.Inst.MushiHP));
+        Assert.Contains(game.Log, l => l.Contains("牧师hp恢复满了！", StringComparison.Ordinal));
+        // The cure list cannot be selected.
+        game.Tap("PanelMushi/item4/LangBgButton");
+        Assert.Equal(1, game.Do(() => game.Panel<PanelMushi>().selectIndex));
+    }
+
+    [Theory]
+    [InlineData("1002,1003", "净化术:\n可治疗,麻痹,混乱")]
+    [InlineData("1001", "净化术:\n可治疗中毒")]
+    [InlineData("", "净化术:\n可治疗暂无")]
+    public void The_cure_list_names_what_the_priest_clears(string healdebuff, string shown)
+    {
+        using var game = TestGame.Launch();
+        var text = game.Do(() => PanelMushi.CureList(healdebuff));
+        Assert.Equal(shown, System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", ""));
+    }
+}
