@@ -26,7 +26,8 @@ public sealed partial class PanelLogin
         // The whole screen takes the tap; the buttons above it come later in the tree and so are hit first.
         Kit.Flat(Kit.Fill(root, "btnClick"), Color.White.WithAlpha(0));
         root.Find("btnClick")!.AddComponent<Engine.UI.Button>();
-        root.Find("btnClick")!.AddComponent<LangButton>().SetEnabled(false);
+        // The whole screen does not swell under the finger.
+        root.Find("btnClick")!.AddComponent<LangButton>().SetEnabled(true);
 
         Logo(root);
         var tips = Kit.Child(root, "txtTips", Bottom, new Vector2(0, 250), new Vector2(560, 64));

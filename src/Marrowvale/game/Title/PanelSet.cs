@@ -50,7 +50,7 @@ public sealed partial class PanelSet : UIBase
         Node.FindDeep("zhengceLangText")?.GetComponent<LangButton>()?.BindClick(_ => { });
 
         var sound = Node.FindDeep("btnYx");
-        var tick = sound?.Find("Image");
+        var tick = sound?.FindDeep("Image");
         tick?.SetActive(SoundManager.Inst.soundEnable);
         TextOf(sound, "Text")?.SetColor(ColorCard.Color_1);
         sound
