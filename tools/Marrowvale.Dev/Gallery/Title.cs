@@ -15,7 +15,7 @@ sealed class TitleShots : IGalleryArea
     /// <summary>The title once its animation waits for the tap.</summary>
     static bool Waiting(TestGame g)
     {
-        g.WaitUntil(() => PanelLogin.inst is { actionState: 1 }, what: "the title to wait for the tap");
+        g.WaitUntil(() => PanelLogin.inst is { actionState: 1 }, what: "the title to wait for the tap").Step(2);
         return true;
     }
 

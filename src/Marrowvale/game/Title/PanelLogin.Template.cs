@@ -34,9 +34,9 @@ public sealed partial class PanelLogin
         Kit.Text(tips, "点击屏幕开始", 36, Kit.Cream, bold: true, outline: 5);
         tips.AddComponent<CanvasGroup>();
 
-        Kit.Plate(root, "txtVersion", "", new Vector2(0, 0), new Vector2(120, 40), new Vector2(200, 48), 24).Alignment =
+        Kit.Plate(root, "txtVersion", "", new Vector2(0, 0), new Vector2(24, 24), new Vector2(220, 48), 24).Alignment =
             TextAnchor.MiddleCenter;
-        Kit.Plate(root, "txtIntro", "", Bottom, new Vector2(0, 100), new Vector2(600, 48), 24);
+        Kit.Plate(root, "txtIntro", "", Bottom, new Vector2(0, 84), new Vector2(600, 48), 24);
 
         Kit.IconButton(
             root,
@@ -44,7 +44,7 @@ public sealed partial class PanelLogin
             "语言 / Language",
             Pictures + "icon_globe",
             TopRight,
-            new Vector2(-166, -56),
+            new Vector2(-24, -24),
             new Vector2(300, 80),
             fontSize: 24
         );
@@ -54,7 +54,7 @@ public sealed partial class PanelLogin
             "设置",
             Pictures + "icon_gear",
             TopRight,
-            new Vector2(-166, -146),
+            new Vector2(-24, -114),
             new Vector2(300, 80)
         );
         Kit.IconButton(
@@ -63,7 +63,7 @@ public sealed partial class PanelLogin
             "存档",
             Pictures + "icon_book",
             TopRight,
-            new Vector2(-166, -236),
+            new Vector2(-24, -204),
             new Vector2(300, 80)
         );
 
@@ -73,7 +73,7 @@ public sealed partial class PanelLogin
             "删除全部",
             Pictures + "icon_bin",
             TopLeft,
-            new Vector2(126, -56),
+            new Vector2(24, -24),
             new Vector2(220, 80),
             ButtonStyle.Attack,
             24
@@ -87,7 +87,7 @@ public sealed partial class PanelLogin
             "跳过新手",
             Pictures + "icon_skip",
             TopLeft,
-            new Vector2(126, -146),
+            new Vector2(24, -114),
             new Vector2(220, 80),
             fontSize: 24
         );
@@ -101,7 +101,7 @@ public sealed partial class PanelLogin
     /// <summary>The game's name on its banner, with a gleam that runs over it.</summary>
     static void Logo(Node root)
     {
-        var logo = Kit.Child(root, "logo", Top, new Vector2(0, -450), new Vector2(640, 300));
+        var logo = Kit.Child(root, "logo", Top, new Vector2(0, -300), new Vector2(640, 300));
         logo.AddComponent<CanvasGroup>();
         var banner = Kit.Child(logo, "imgLogo", Centre, Vector2.Zero, new Vector2(640, 300));
         Kit.Picture(banner, Pictures + "banner").RaycastTarget = false;

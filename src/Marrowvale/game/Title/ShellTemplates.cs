@@ -29,7 +29,7 @@ static class ShellTemplates
     static void Settings(Node root)
     {
         root.AddComponent<PanelSet>();
-        var window = Kit.Dialog(root, "设置", new Vector2(660, 960), titleName: "TextTitle");
+        var window = Kit.Dialog(root, "设置", new Vector2(660, 900), titleName: "TextTitle");
         var body = window.Find("Body")!;
         const float rowWidth = 560;
 

@@ -26,13 +26,7 @@ public static partial class Kit
         node.AddComponent<Engine.UI.Button>();
         node.AddComponent<LangButton>();
         var iconSize = size.Y - 28;
-        var pic = Child(
-            node,
-            "Icon",
-            new Vector2(0, 0.5f),
-            new Vector2(16 + iconSize / 2, 2),
-            new Vector2(iconSize, iconSize)
-        );
+        var pic = Child(node, "Icon", new Vector2(0, 0.5f), new Vector2(18, 2), new Vector2(iconSize, iconSize));
         Picture(pic, icon).RaycastTarget = false;
         var text = new Node("AALangText", node).Stretch(iconSize + 20, 10, 12, 8);
         Text(text, caption, fontSize, Caption, bold: true);
@@ -85,7 +79,7 @@ public static partial class Kit
     {
         var row = Child(parent, name + "Row", new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width, 96));
         Picture(row, "Images/UI/row");
-        var pic = Child(row, "Icon", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(64, 64));
+        var pic = Child(row, "Icon", new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(64, 64));
         Picture(pic, icon).RaycastTarget = false;
         var text = new Node("Caption", row).Stretch(100, 8, 200, 8);
         Text(text, caption, 30, Parchment, TextAnchor.MiddleLeft, bold: true);
