@@ -74,7 +74,7 @@ public sealed partial class PanelLogin
             Pictures + "icon_bin",
             TopLeft,
             new Vector2(24, -24),
-            new Vector2(220, 80),
+            new Vector2(270, 80),
             ButtonStyle.Attack,
             24
         );
@@ -88,7 +88,7 @@ public sealed partial class PanelLogin
             Pictures + "icon_skip",
             TopLeft,
             new Vector2(24, -114),
-            new Vector2(220, 80),
+            new Vector2(270, 80),
             fontSize: 24
         );
         skip.GetComponent<Engine.UI.Button>()!.OnClick.AddListener(() => root.GetComponent<PanelLogin>()?.skipGuide());
