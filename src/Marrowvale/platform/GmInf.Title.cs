@@ -1,0 +1,8 @@
+using Marrowvale;
+
+namespace Corvane;
+
+public sealed partial class GmInf
+{
+    partial void RefreshTitleProduct() => PanelLogin.inst?.updateProduct();
+}

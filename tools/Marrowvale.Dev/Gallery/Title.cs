@@ -1,0 +1,76 @@
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Gallery;
+
+/// <summary>The title screen in product and GM mode, its two dialogs, and the shell panels around it.</summary>
+sealed class TitleShots : IGalleryArea
+{
+    static Func<TestGame, bool> Open(EnumUIType id, params object?[] args) =>
+        g =>
+        {
+            UIManager.Inst.OpenUI(id, args);
+            return g.Step().IsOpen(id);
+        };
+
+    /// <summary>The title once its animation waits for the tap.</summary>
+    static bool Waiting(TestGame g)
+    {
+        g.WaitUntil(() => PanelLogin.inst is { actionState: 1 }, what: "the title to wait for the tap").Step(2);
+        return true;
+    }
+
+    static bool Shown(TestGame g, string node)
+    {
+        Waiting(g);
+        g.Tap(node);
+        return true;
+    }
+
+    public IEnumerable<GalleryShot> Shots =>
+        [
+            new(nameof(EnumUIType.PanelLogin), Waiting),
+            new(
+                nameof(EnumUIType.PanelLogin) + "-gm",
+                g =>
+                {
+                    GlobalManager.isProduct = false;
+                    PanelLogin.inst?.updateProduct();
+                    return Waiting(g);
+                }
+            ),
+            new(
+                nameof(EnumUIType.PanelLogin) + "-tap",
+                g =>
+                {
+                    Waiting(g);
+                    g.Tap("PanelLogin/btnClick").RunSeconds(0.05f);
+                    return true;
+                }
+            ),
+            new(nameof(EnumUIType.PanelLogin) + "-save", g => Shown(g, "PanelLogin/SaveLangText")),
+            new(
+                nameof(EnumUIType.PanelLogin) + "-delete",
+                g =>
+                {
+                    Shown(g, "PanelLogin/SaveLangText");
+                    g.RunSeconds(0.2f).Tap("PanelLogin/Panel1/Window/Body/infoTextDel");
+                    return true;
+                }
+            ),
+            new(nameof(EnumUIType.PanelSet), Open(EnumUIType.PanelSet)),
+            new(nameof(EnumUIType.PanelLanguage), Open(EnumUIType.PanelLanguage)),
+            new(
+                nameof(EnumUIType.PanelGMView),
+                g =>
+                {
+                    UIManager.Inst.OpenUI(EnumUIType.PanelGMView);
+                    g.Step().Type("1 500,2 20");
+                    return g.IsOpen(EnumUIType.PanelGMView);
+                }
+            ),
+            new(nameof(EnumUIType.PanelRename), Open(EnumUIType.PanelRename)),
+            new(nameof(EnumUIType.PanelGetName), Open(EnumUIType.PanelGetName)),
+            new(nameof(EnumUIType.PanelKslp), Open(EnumUIType.PanelKslp)),
+            new(nameof(EnumUIType.PanelLoading), Open(EnumUIType.PanelLoading)),
+        ];
+}
