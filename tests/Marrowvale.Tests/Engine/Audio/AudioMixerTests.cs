@@ -243,13 +243,16 @@ public class AudioMixerTests
         mixer.Mix(block);
 
         // Let the decoder keep up, as it does at real-time pace; then mixing only copies.
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Only the mixing is measured: waiting for the decoder may allocate on this thread when the lock is contended.
+        long allocated = 0;
         for (int i = 0; i < 300; i++)
         {
             Assert.True(StreamWorker.Settle(TimeSpan.FromSeconds(5)));
+            long before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Mix(block);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

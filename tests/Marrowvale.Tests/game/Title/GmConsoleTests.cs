@@ -71,9 +71,10 @@ public class GmConsoleTests
         Assert.Equal(2, game.Do(() => ItemManager.Inst.GetNumById(303001)));
 
         Console(game);
-        // Sets the hero one short: the level-up screen raises the last level.
+        // Sets the hero one short, and the level-up screen raises the last level.
         Run(game, "lv 12");
-        Assert.Equal(11, game.Do(() => PlayerManager.player!.Level));
+        game.RunSeconds(1);
+        Assert.Equal(12, game.Do(() => PlayerManager.player!.Level));
         Assert.False(game.IsOpen(EnumUIType.PanelGMView));
     }
 
