@@ -38,9 +38,10 @@ sealed class FightShots : IGalleryArea
             hp.MaxValue = 60;
             hp.Value = 41;
         }
-        fight.AddMsg(PanelFight.GetHeroName() + Lang.Text("攻击！"), true);
-        fight.AddMsg(Lang.Text("对{0}", "<color=#FF5A5AFF>" + Lang.Text("怪物") + "</color>"));
-        fight.AddMsg(Lang.Text("造成了{0}点伤害！", "<color=#FF5A5AFF>17</color>"));
+        var monster = MonsterFactory.GetMonsterData(fight.currentChapId, fight.currentAreaNum);
+        var name = "<color=#FF5A5AFF>" + Lang.Text(monster?.name ?? "") + "</color>";
+        fight.AddMsg(Lang.Text("{0}对{1}发起攻击！", PanelFight.GetHeroName(), name), true);
+        fight.AddMsg(Lang.Text("想要做些什么？"));
     }
 
     public IEnumerable<GalleryShot> Shots =>

@@ -14,11 +14,12 @@ public sealed partial class PanelFight
     public const float ScreenWidth = 750;
     public const float AreaHeight = 1150;
     public const float SceneTop = 100;
-    public const float SceneHeight = 320;
+    public const float SceneHeight = 300;
     public const float RoadHeight = 100;
-    public const float LogTop = 432;
-    public const float LogHeight = 150;
-    public const float GridTop = 596;
+    public const float EquipTop = 404;
+    public const float LogTop = 452;
+    public const float LogHeight = 136;
+    public const float GridTop = 598;
     public const float GridSize = 550;
     public const float BarHeight = 140;
 
@@ -44,6 +45,7 @@ public sealed partial class PanelFight
             new Vector2(ScreenWidth, AreaHeight)
         );
         Scene(area);
+        EquipStrip(area);
         Kit.BattleLog(area, "fightFrame1", new Vector2(0.5f, 1), new Vector2(0, -LogTop), new Vector2(714, LogHeight));
         Grid(area);
         ActionBar(root);
@@ -69,7 +71,7 @@ public sealed partial class PanelFight
         }
         Kit.Fill(scene, "npc");
 
-        var heroRoot = Kit.Child(scene, "HeroRoot", new Vector2(0, 0), new Vector2(40, 28), new Vector2(330, 260));
+        var heroRoot = Kit.Child(scene, "HeroRoot", new Vector2(0, 0), new Vector2(40, 28), new Vector2(330, 250));
         var priest = Figures.Priest(heroRoot);
         priest.Node.AnchoredPosition = new Vector2(-120, 14);
         var follower = Figures.Follower(heroRoot);
@@ -113,41 +115,52 @@ public sealed partial class PanelFight
         Kit.Effect(scene, "smoke", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(300, 200));
 
         Kit.Plate(scene, "areaPlate", "LangTextDup", new Vector2(0, 1), new Vector2(20, -12), new Vector2(150, 44));
-        EquipPlate(scene);
-        BuffIcons(scene);
         Kit.FrameRing(scene, "fightFrame2");
+        BuffIcons(scene);
     }
 
-    /// <summary>The worn weapon and armour with their durability and wear warnings, at the scene's top right.</summary>
-    static void EquipPlate(Node scene)
+    /// <summary>The worn weapon and armour with their durability and wear warnings, in a strip under the scene.</summary>
+    static void EquipStrip(Node area)
     {
-        var plate = Kit.Child(scene, "equipPlate", new Vector2(1, 1), new Vector2(-16, -12), new Vector2(330, 84));
+        var plate = Kit.Child(
+            area,
+            "equipPlate",
+            new Vector2(0.5f, 1),
+            new Vector2(0, -EquipTop),
+            new Vector2(714, 42)
+        );
         var bg = Kit.Picture(plate, Kit.FightPlate);
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
-        Kit.FrameRing(plate, "fightFrame5", 2);
-        Row("weapon", "LangTextEquipName", "LangTextEquipDurable", 0);
-        Row("shield", "LangTextArmorName", "LangTextArmorDurable", -40);
+        Kit.FrameRing(plate, "fightFrame3", 2);
+        Piece("weapon", "LangTextEquipName", "LangTextEquipDurable", 14);
+        Piece("shield", "LangTextArmorName", "LangTextArmorDurable", 370);
 
-        void Row(string kind, string nameText, string durableText, float y)
+        void Piece(string kind, string nameText, string durableText, float x)
         {
-            var icon = Kit.Child(plate, kind + "_icon", new Vector2(0, 1), new Vector2(10, y - 4), new Vector2(36, 36));
+            var icon = Kit.Child(plate, kind + "_icon", new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(34, 34));
             Kit.Picture(icon, "Images/PanelFight/icon_" + kind).RaycastTarget = false;
             Kit.Text(
-                Kit.Child(plate, nameText, new Vector2(0, 1), new Vector2(52, y - 2), new Vector2(170, 40)),
+                Kit.Child(plate, nameText, new Vector2(0, 0.5f), new Vector2(x + 42, 0), new Vector2(170, 40)),
                 "",
                 24,
                 Color.White,
                 TextAnchor.MiddleLeft
             );
             Kit.Text(
-                Kit.Child(plate, durableText, new Vector2(1, 1), new Vector2(-44, y - 2), new Vector2(76, 40)),
+                Kit.Child(plate, durableText, new Vector2(0, 0.5f), new Vector2(x + 214, 0), new Vector2(84, 40)),
                 "",
                 24,
                 Color.White,
                 TextAnchor.MiddleRight
             );
-            var tip = Kit.Child(plate, kind + "_tip", new Vector2(1, 1), new Vector2(-6, y - 4), new Vector2(36, 36));
+            var tip = Kit.Child(
+                plate,
+                kind + "_tip",
+                new Vector2(0, 0.5f),
+                new Vector2(x + 302, 0),
+                new Vector2(34, 34)
+            );
             Kit.Picture(tip, "Images/PanelFight/icon_warn").RaycastTarget = false;
             Kit.Fill(tip, kind + "_tip_text");
             tip.SetActive(false);
@@ -185,10 +198,11 @@ public sealed partial class PanelFight
             new Vector2(GridSize, GridSize)
         );
         Kit.Fill(frame, "mapBg_well", 14).AddComponent<Image>().RaycastTarget = false;
-        Border(frame, "border_left", new Vector2(0, 0.5f), new Vector2(28, GridSize), false);
-        Border(frame, "border_right", new Vector2(1, 0.5f), new Vector2(28, GridSize), true);
-        Border(frame, "border_up", new Vector2(0.5f, 1), new Vector2(GridSize, 28), false);
-        Border(frame, "border_down", new Vector2(0.5f, 0), new Vector2(GridSize, 28), true);
+        Border(frame, "border_left", new Vector2(0, 0.5f), new Vector2(28, GridSize));
+        Border(frame, "border_right", new Vector2(1, 0.5f), new Vector2(28, GridSize));
+        Border(frame, "border_up", new Vector2(0.5f, 1), new Vector2(GridSize, 28));
+        Border(frame, "border_down", new Vector2(0.5f, 0), new Vector2(GridSize, 28));
+        Kit.FrameRing(frame, "fightFrame5", 8);
         var matrix = Kit.Fill(frame, "mapMatrix", 24);
         Kit.Fill(matrix, "Grids");
         var block = Kit.Fill(matrix, "block");
@@ -208,16 +222,10 @@ public sealed partial class PanelFight
             );
             icon.SetActive(false);
         }
-        Kit.FrameRing(frame, "fightFrame3", 6);
     }
 
-    static void Border(Node frame, string name, Vector2 anchor, Vector2 size, bool flip)
-    {
-        var node = Kit.Child(frame, name, anchor, Vector2.Zero, size);
-        node.AddComponent<Image>().RaycastTarget = false;
-        if (flip)
-            node.LocalScale = anchor.X == 0.5f ? new Vector2(1, -1) : new Vector2(-1, 1);
-    }
+    static void Border(Node frame, string name, Vector2 anchor, Vector2 size) =>
+        Kit.Child(frame, name, anchor, Vector2.Zero, size).AddComponent<Image>().RaycastTarget = false;
 
     /// <summary>The bottom bar: the exploration actions, the fight options and the retreat question, one at a time.</summary>
     static void ActionBar(Node root)
