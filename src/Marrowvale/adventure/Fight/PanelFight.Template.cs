@@ -107,7 +107,7 @@ public sealed partial class PanelFight
             "monsterSlider",
             "monsterHpText",
             new Vector2(0.5f, 1),
-            new Vector2(0, 0),
+            new Vector2(0, -20),
             new Vector2(200, 30)
         );
         Kit.Effect(monsterRoot, "hitMonster", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(200, 200));
