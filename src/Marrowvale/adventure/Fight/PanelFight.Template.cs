@@ -114,7 +114,14 @@ public sealed partial class PanelFight
         Kit.Effect(monsterRoot, "effect_dead", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(240, 240));
         Kit.Effect(scene, "smoke", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(300, 200));
 
-        Kit.Plate(scene, "areaPlate", "LangTextDup", new Vector2(0, 1), new Vector2(20, -12), new Vector2(150, 44));
+        Kit.LabelPlate(
+            scene,
+            "areaPlate",
+            "LangTextDup",
+            new Vector2(0, 1),
+            new Vector2(20, -12),
+            new Vector2(150, 44)
+        );
         Kit.FrameRing(scene, "fightFrame2");
         BuffIcons(scene);
     }

@@ -29,7 +29,7 @@ public static partial class Kit
     }
 
     /// <summary>A dark rounded plate with a text in its child <paramref name="textName"/>.</summary>
-    public static Label Plate(
+    public static Label LabelPlate(
         Node parent,
         string name,
         string textName,
