@@ -32,7 +32,11 @@ public static class MonsterFigures
     public const int StateHurt = 4;
 
     /// <summary>The "res" of every monster that has its picture and armature.</summary>
-    public static readonly string[] Drawn = [.. Enumerable.Range(401001, 12).Select(i => i.ToString(Inv.Culture))];
+    public static readonly string[] Drawn =
+    [
+        .. Enumerable.Range(401001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(402001, 4).Select(i => i.ToString(Inv.Culture)),
+    ];
 
     static void Register()
     {
