@@ -92,8 +92,9 @@ public sealed partial class ItemManager : Singleton<ItemManager>
             return false;
         else
             SaveItems(save);
-        // A gain advances the item targets of the goods (TargetManager.AddItemTargetTimes(id, num)) and the village
-        // refreshes its building and target red dots, once those exist.
+        // A gain advances the item targets of the goods (TargetManager.AddItemTargetTimes(id, num)) once wired.
+        PanelMain.Inst?.CheckBuildingBtnRedball();
+        PanelMain.Inst?.UpdateTargetBtnRedball();
         return true;
     }
 

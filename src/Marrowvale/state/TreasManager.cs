@@ -62,8 +62,11 @@ public sealed class TreasManager : Singleton<TreasManager>
         if (v <= 0)
             return;
         // A gain counts toward the coin achievement (AchieveManager.AddFinishTime(Coin, v)) and, unless it came
-        // through the item store, toward the item targets of t (TargetManager.AddItemTargetTimes) and the village's
-        // building and target red dots, once those managers exist.
+        // through the item store, toward the item targets of t (TargetManager.AddItemTargetTimes), once wired.
+        if (fromItem)
+            return;
+        PanelMain.Inst?.CheckBuildingBtnRedball();
+        PanelMain.Inst?.UpdateTargetBtnRedball();
     }
 
     /// <summary>Whether the amount of t is at least v; with <paramref name="showTips"/> a shortfall sounds and names it.</summary>

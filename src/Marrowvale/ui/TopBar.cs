@@ -100,7 +100,7 @@ public sealed class TopBar : UIBase
     {
         if (textLevel != null && PlayerManager.player is { } hero)
             textLevel.SetLangString(Inv.Str(hero.Level));
-        // The village screen refreshes its level-gated parts here (PanelMain.UpdateLevel) once it exists.
+        PanelMain.Inst?.UpdateLevel();
         UpdateHpBar();
     }
 

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Armatures;
+using Marrowvale.Engine.UI;
+
+namespace Marrowvale;
+
+// The scene: the hero's equipment, the hero stone, the building slots and their animations, the figures of
+// buildings not yet built, and the level-30 layout.
+public sealed partial class PanelMain
+{
+    /// <summary>Every construction animation has this name.</summary>
+    public const string ConstructionAnimation = "newAnimation";
+
+    /// <summary>The armour picture sits this many pixels off its slot.</summary>
+    static readonly Vector2 ArmorOffset = new(-7, -5);
+
+    bool figuresBound;
+    bool heroStoneBound;
+
+    Node? EffectNode(string name) =>
+        mainsceneEffectRoot == null || name.Length == 0
+            ? null
+            : TransformHelper.FindChildByName(mainsceneEffectRoot, name);
+
+    /// <summary>Redraws the hero's weapon and armour; the first call also binds the figures and the reserve labels.</summary>
+    public void UpdateEquipUI()
+    {
+        if (!Alive)
+            return;
+        if (!figuresBound)
+        {
+            figuresBound = true;
+            BindFigures();
+        }
+        if (currentHero == null)
+            return;
+        var hero = currentHero.Node;
+        TransformHelper.FindChildByName(hero, "item")?.SetActive(true);
+        var player = PlayerManager.player;
+        var weaponNode = TransformHelper.FindChildByName(hero, "weapon01");
+        if (player?.weapon is { } weapon)
+        {
+            weaponNode?.SetActive(true);
+            var path = "Images/weapon/" + Inv.Str(weapon.Id);
+            var width = ContentStore().LoadSprite(path)?.Width ?? 0;
+            var offset = GetOffset(weapon.Id);
+            SetSlotOffset("weapon01", offset.X + width, offset.Y);
+            currentHero.SetSlotDisplay(
+                "weapon01",
+                path,
+                currentHero.GetSlot("weapon01")?.Offset ?? Vector2.Zero,
+                "weapon"
+            );
+        }
+        else
+            weaponNode?.SetActive(false);
+
+        var armor = player?.armor;
+        var shieldPath = armor == null ? "Images/shield/sshield" : "Images/shield/s" + Inv.Str(armor.Id);
+        var armorPath = armor == null ? "Images/armor/body" : "Images/armor/" + Inv.Str(armor.Id);
+        SetSlotOffset("shield", 0, 0);
+        SetSlotOffset("armor", ArmorOffset.X, ArmorOffset.Y);
+        body?.SetActive(armor == null);
+        currentHero.SetSlotDisplay(
+            "shield",
+            shieldPath,
+            currentHero.GetSlot("shield")?.Offset ?? Vector2.Zero,
+            "shield"
+        );
+        currentHero.SetSlotDisplay("armor", armorPath, currentHero.GetSlot("armor")?.Offset ?? Vector2.Zero, "armor");
+    }
+
+    Engine.Resources.ContentStore ContentStore() => Engine.Resources.ContentStore.Of(World);
+
+    void BindFigures()
+    {
+        if (Find("hero") is { } heroNode)
+        {
+            currentHero = heroNode.GetComponent<Armature>();
+            body = TransformHelper.FindChildByName(heroNode, "body");
+            if (currentHero != null)
+            {
+                currentHero.Complete += HeroPlayActionEnd;
+                currentHero.FrameEvent += (name, _) =>
+                {
+                    if (name == "soundEvent")
+                        SoundManager.Inst.PlaySound("walk", false);
+                };
+            }
+            heroInitPos = heroNode.Position;
+        }
+        suicong = Find("suicong")?.Parent?.GetComponent<Actor>() ?? Find("SuicongFigure")?.GetComponent<Actor>();
+        mushi = Find("mushi")?.Parent?.GetComponent<Actor>() ?? Find("MushiFigure")?.GetComponent<Actor>();
+        suicongneBuildingSke = Find("suicongneBuildingSke")?.GetComponent<Armature>();
+        mushiBuildingSke = Find("mushiBuildingSke")?.GetComponent<Armature>();
+        if (suicongneBuildingSke != null)
+            suicongneBuildingSke.Complete += BuildingFinishOf;
+        if (mushiBuildingSke != null)
+            mushiBuildingSke.Complete += BuildingFinishOf;
+        AALangTextHPSuicong = Find("energyBtn") is { } energy
+            ? TransformHelper.FindChildByName(energy, "AALangTextHP")?.GetComponent<LangText>()
+            : null;
+        AALangTextHPMushi = Find("mushiHPBtn") is { } hp
+            ? TransformHelper.FindChildByName(hp, "AALangTextHP")?.GetComponent<LangText>()
+            : null;
+        Bind(Find("suicongBtn"), () => Open(EnumUIType.PanelSuicong));
+        Bind(Find("mushiBtn"), () => Open(EnumUIType.PanelMushi));
+        // "energyBtn" and "mushiHPBtn" refill the companions (RecoverSuicong, RecoverMushiHP) once they land.
+        UpdateAddHP();
+    }
+
+    void HeroPlayActionEnd(string aniName)
+    {
+        if (aniName is HERO_ACTION.STAND or HERO_ACTION.WALK)
+            PlayAction(aniName);
+    }
+
+    /// <summary>Plays a hero animation once; the hero's stand and walk repeat until another is played.</summary>
+    public void PlayAction(string aniName) => currentHero?.Play(aniName, 1);
+
+    /// <summary>The weapon picture's offset in pixels; none is kept here yet, so every weapon sits at (0, 0).</summary>
+    public Vector2 GetOffset(int id) => Vector2.Zero;
+
+    /// <summary>Moves a hero slot's picture by a pixel offset, converted to the armature's units.</summary>
+    public void SetSlotOffset(string slotName, float x, float y)
+    {
+        if (currentHero?.GetSlot(slotName) is not { } slot)
+            return;
+        var scale = currentHero.Node.LossyScale;
+        slot.Offset = new Vector2(scale.X == 0 ? x : x / scale.X, scale.Y == 0 ? y : y / scale.Y);
+    }
+
+    /// <summary>The world point of a canvas point.</summary>
+    public Vector2 GetWorldPos(Vector2 pos) => pos / World.UnitsPerWorldUnit;
+
+    /// <summary>Redraws the hero stone and every building slot.</summary>
+    public void UpdateBuildingUI()
+    {
+        if (!Alive)
+            return;
+        CheckBuildingBtnRedball();
+        if (!heroStoneBound)
+        {
+            heroStoneBound = true;
+            heroStone = Find("heroStone")?.GetComponent<Image>();
+            // While the tutorial holds back the hero stone (a step below 60) the tap does nothing; without it, it opens.
+            Bind(heroStone?.Node, () => Open(EnumUIType.PanelHeroStone));
+        }
+        var manager = BuildingManager.Inst;
+        if (heroStone != null)
+        {
+            var hasStone = manager.GetBuildingData(BuildingType.Yongzhe) != null;
+            heroStone.Node.SetActive(hasStone);
+            if (hasStone)
+            {
+                heroStone.Sprite = ContentStore()
+                    .LoadSprite(manager.GetNpcResByBuildingType(BuildingType.Yongzhe, false));
+                heroStone.SetNativeSize();
+            }
+        }
+        foreach (var list in manager.GetBuildingMap().Values.ToList())
+        foreach (var record in list.ToList())
+            ShowBuilding(manager, record);
+    }
+
+    void ShowBuilding(BuildingManager manager, BuildingData record)
+    {
+        var kind = manager.GetRealBuildingType(record.id);
+        var row = manager.GetBuildingConfig(record.id);
+        var slot =
+            buildingObject == null
+                ? null
+                : TransformHelper.FindChildByName(buildingObject, "BuildingGrid_" + Inv.Str((int)kind));
+        if (slot == null)
+        {
+            ShowLog.Log("界面找不到建筑类型按钮-type = " + Inv.Str((int)kind));
+            return;
+        }
+        slot.SetActive(true);
+        slot.GetComponent<BuildingItem>()?.SetData(record);
+        if ((int)kind >= 5)
+        {
+            if (TransformHelper.FindChildByName(slot, "AALangText")?.GetComponent<Label>() is { } name)
+                name.Text = BuildingName(BuildingManager.GetItemName(null, row, false));
+            HideNeighbour(manager, kind);
+        }
+        if (TransformHelper.FindChildByName(slot, "Redball") is { } dot)
+            dot.SetActive(manager.GetBuildingIsNew(kind));
+        var effect = BuildingManager.GetBuildingSkeEffect(kind);
+        if (effect.Length > 0)
+        {
+            if (EffectNode(effect) is { } node)
+                node.SetActive(true);
+            else
+                ShowLog.Log("------buildingSkeEffect = " + effect);
+        }
+    }
+
+    /// <summary>
+    /// A building's name without its level: a bracketed level suffix ("（2级）", "(Lv. 2)") goes whole, so no empty
+    /// brackets are left; then every other decimal digit and every "lv".
+    /// </summary>
+    public static string BuildingName(string name)
+    {
+        var text = LevelSuffix().Replace(name, "").Replace("lv", "", StringComparison.Ordinal);
+        return new string(text.Where(c => !char.IsAsciiDigit(c)).ToArray()).Trim();
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(
+        @"\s*[（(]\s*(?:lv\.?\s*)?\d+\s*级?\s*[）)]",
+        System.Text.RegularExpressions.RegexOptions.IgnoreCase
+            | System.Text.RegularExpressions.RegexOptions.CultureInvariant
+    )]
+    private static partial System.Text.RegularExpressions.Regex LevelSuffix();
+
+    void HideNeighbour(BuildingManager manager, BuildingType kind)
+    {
+        var figure = manager.GetNpcResByBuildingType(kind, true);
+        if (!StringUtils.isNull(figure))
+            EffectNode(figure)?.SetActive(false);
+    }
+
+    /// <summary>Hides every building-animation node; the built kinds are shown again by <see cref="UpdateBuildingUI"/>.</summary>
+    public void HideBuildingSkeEffect()
+    {
+        foreach (var name in BuildingManager.buildingSkeEffect.Values)
+            EffectNode(name)?.SetActive(false);
+    }
+}
