@@ -8,7 +8,10 @@ namespace Marrowvale;
 // kinds the produce sign, the glow, the harvest bubble over the roof and the rising amount.
 public sealed partial class BuildingItem
 {
-    static readonly Vector2 HarvestCell = new(76, 76);
+    static readonly Vector2 HarvestCell = new(54, 54);
+
+    /// <summary>The bubble stands this high over the building's foot, inside the plot's own rows.</summary>
+    const float BubbleRise = 56;
 
     /// <summary>Adds the slot "BuildingGrid_" + kind, hidden until the kind has a building.</summary>
     internal static Node Slot(Node layer, BuildingType kind, Vector2 at, Vector2 size)
@@ -26,8 +29,6 @@ public sealed partial class BuildingItem
             var plate = Kit.NamePlate(slot, "namePlate", "", Kit.BottomCentre, new Vector2(0, -54));
             Kit.RedDot(plate);
         }
-        else
-            new Node("AALangText", slot).AddComponent<Label>().RaycastTarget = false;
         slot.SetActive(false);
         return slot;
     }
@@ -52,22 +53,14 @@ public sealed partial class BuildingItem
         var marker = Kit.Child(slot, "fudong", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(40, 40));
         marker.SetActive(false);
 
-        var list = Kit.Child(
-            slot,
-            "btnList",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -12),
-            new Vector2(HarvestCell.X, HarvestCell.Y)
-        );
-        list.Pivot = new Vector2(0.5f, 0);
-        list.AnchoredPosition = new Vector2(0, -HarvestCell.Y - 20);
+        var list = Kit.Child(slot, "btnList", Kit.BottomCentre, new Vector2(0, BubbleRise), HarvestCell);
         Kit.Picture(list, "Images/PanelMain/harvest_bubble");
         list.AddComponent(
             new GridLayout
             {
                 Columns = 3,
                 CellSize = HarvestCell,
-                Padding = new LayoutPadding(8),
+                Padding = new LayoutPadding(9, 9, 6, 12),
             }
         );
         list.AddComponent(new ContentFitter { FitWidth = true, FitHeight = true });
@@ -75,9 +68,9 @@ public sealed partial class BuildingItem
         for (var i = 0; i < HarvestButtons; i++)
         {
             var cell = new Node("coinBtn_" + Inv.Str(i), list);
-            var icon = Kit.Child(cell, "btn", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(58, 58));
+            var icon = Kit.Child(cell, "btn", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(44, 44));
             icon.AddComponent<Image>().RaycastTarget = false;
-            var count = Kit.Child(cell, "Text", new Vector2(1, 0), new Vector2(4, -6), new Vector2(56, 30));
+            var count = Kit.Child(cell, "Text", new Vector2(1, 0), new Vector2(4, -4), new Vector2(50, 26));
             Kit.Text(count, "", 24, Color.White, TextAnchor.MiddleRight, bold: true, outline: 3);
             cell.SetActive(false);
         }

@@ -72,7 +72,12 @@ public sealed partial class PanelMain
             return;
         var remaining = BaseDataManager.Inst.defaultSaveData.nextWheel - TimeUtils.currTime();
         if (dailyTime != null)
+        {
             dailyTime.Text = remaining <= 0 ? "" : TimeUtils.convertSecondString(remaining, 2);
+            // The countdown's plate shows only with a countdown on it.
+            if (dailyTime.Node.Parent is { Name: "countdown" } plate)
+                plate.SetActive(remaining > 0);
+        }
         dailyLogBtnRedball?.SetActive(remaining <= 0);
     }
 

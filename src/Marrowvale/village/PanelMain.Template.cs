@@ -12,6 +12,10 @@ public sealed partial class PanelMain
     static readonly Vector2 BattleButton = new(206, 120);
     const float BarHeight = 150;
 
+    /// <summary>The round buttons hang just under the top bar, above the village's first row.</summary>
+    const float HudTop = 146,
+        HudButton = 82;
+
     internal static void Template(Node root)
     {
         root.AddComponent<PanelMain>();
@@ -32,28 +36,37 @@ public sealed partial class PanelMain
         curtain.SetActive(false);
     }
 
-    /// <summary>The wheel, the timed tasks and the recharge, under the top bar on the right.</summary>
+    /// <summary>The wheel, the timed tasks and the recharge, in a row under the top bar on the right.</summary>
     static void CornerButtons(Node root)
     {
-        var corner = Kit.Child(root, "cornerButtons", Vector2.One, new Vector2(-14, -170), new Vector2(110, 420));
+        var corner = Kit.Child(
+            root,
+            "cornerButtons",
+            Vector2.One,
+            new Vector2(-10, -HudTop),
+            new Vector2(300, HudButton)
+        );
         var wheel = Kit.RoundButton(
             corner,
             "dailyLogBtn",
             "Images/PanelMain/icon_wheel",
             "",
-            new Vector2(0.5f, 1),
-            Vector2.Zero
+            Vector2.Zero,
+            Vector2.Zero,
+            HudButton
         );
-        var time = Kit.Child(wheel, "time", Kit.BottomCentre, new Vector2(0, -24), new Vector2(120, 32));
-        Kit.Text(time, "", 24, Kit.Gold, bold: true, outline: 3);
+        var time = Kit.Child(wheel, "countdown", Kit.BottomCentre, new Vector2(0, -10), new Vector2(104, 32));
+        Kit.Picture(time, "Images/PanelMain/name_plate");
+        Kit.Text(Kit.Fill(time, "time", 2), "", 22, Kit.Gold, bold: true);
         wheel.SetActive(false);
         var task = Kit.RoundButton(
             corner,
             "timeTaskBtn",
             "Images/PanelMain/icon_task",
             "",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -134)
+            new Vector2(0.5f, 0),
+            Vector2.Zero,
+            HudButton
         );
         task.SetActive(false);
         Kit.RoundButton(
@@ -61,16 +74,18 @@ public sealed partial class PanelMain
             "btnRecharge",
             "Images/PanelMain/icon_recharge",
             "",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -268)
+            Vector2.One,
+            Vector2.Zero,
+            HudButton
         );
         var twin = Kit.RoundButton(
             corner,
             "btnRecharge2",
             "Images/PanelMain/icon_recharge",
             "",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -268)
+            Vector2.One,
+            Vector2.Zero,
+            HudButton
         );
         twin.SetActive(false);
     }
@@ -82,12 +97,12 @@ public sealed partial class PanelMain
             root,
             "ctnSet",
             new Vector2(0, 1),
-            new Vector2(-SetStripSlide * 100, -180),
-            new Vector2(238, 112)
+            new Vector2(-SetStripSlide * 100, -HudTop + 6),
+            new Vector2(232, 94)
         );
-        var plate = Kit.Child(strip, "plate", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(160, 112));
+        var plate = Kit.Child(strip, "plate", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(160, 94));
         Kit.Picture(plate, "Images/UI/panel_dark");
-        Kit.RoundButton(plate, "btnHelp", "Images/UI/help", "", new Vector2(0, 0.5f), new Vector2(26, 0), 76);
+        Kit.RoundButton(plate, "btnHelp", "Images/UI/help", "", new Vector2(0, 0.5f), new Vector2(8, 0), 74);
         Kit.RoundButton(
             plate,
             "btnSet",
@@ -95,7 +110,7 @@ public sealed partial class PanelMain
             "",
             new Vector2(1, 0.5f),
             new Vector2(-8, 0),
-            76
+            74
         );
         foreach (
             var (name, icon) in new[]
@@ -105,7 +120,7 @@ public sealed partial class PanelMain
             }
         )
         {
-            var side = Kit.Child(strip, name, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(78, 96));
+            var side = Kit.Child(strip, name, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(Kit.TapSize, 86));
             var arrow = Kit.Fill(side, "btnArrow");
             Kit.Picture(arrow, icon);
             arrow.AddComponent<Button>();
@@ -179,7 +194,7 @@ public sealed partial class PanelMain
 
         var panel = Kit.Fill(menu, "menuPanel");
         Kit.Picture(panel, "Images/UI/shop_board");
-        var title = Kit.Child(panel, "menuTitle", new Vector2(0.5f, 1), new Vector2(0, 30), new Vector2(320, 96));
+        var title = Kit.Child(panel, "menuTitle", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(320, 96));
         Kit.Picture(title, "Images/UI/ribbon");
         Kit.Text(Kit.Fill(title, "TitleText", 14), "菜单", 36, Color.White, bold: true, outline: 4);
         var close = Kit.Child(panel, "closeMenu", Vector2.One, new Vector2(-20, -20), new Vector2(88, 88));
@@ -199,7 +214,7 @@ public sealed partial class PanelMain
                 rows[i].icon,
                 ButtonStyle.Normal,
                 new Vector2(0.5f, 1),
-                new Vector2(0, -120 - i * 128),
+                new Vector2(0, -126 - i * 128),
                 new Vector2(420, 108),
                 34
             );

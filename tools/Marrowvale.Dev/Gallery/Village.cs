@@ -51,7 +51,7 @@ sealed class VillageShots : IGalleryArea
             {
                 GlobalManager.onToMainScene();
             });
-            g.WaitForPanel(EnumUIType.PanelMain);
+            g.WaitForPanel(EnumUIType.PanelMain).WaitUntil(() => PanelMain.Inst != null, what: "the village to start");
             g.Do(() =>
             {
                 foreach (var id in buildings)
