@@ -5,7 +5,7 @@ using Marrowvale.Engine.UI;
 namespace Marrowvale;
 
 // The slot's tree. It stands over its building's plot: the name plate under the building, and for the production
-// kinds the produce sign, the glow, the harvest bubble over the roof and the rising amount.
+// kinds the glow, the harvest bubble over the roof and the rising amount.
 public sealed partial class BuildingItem
 {
     static readonly Vector2 HarvestCell = new(54, 54);
@@ -39,16 +39,6 @@ public sealed partial class BuildingItem
         Kit.Decor(bling, "Images/PanelMain/bling");
         bling.SetActive(false);
         bling.SetAsFirstSibling();
-
-        var sign = Kit.Child(
-            slot,
-            "resBg",
-            new Vector2(0, 1),
-            new Vector2(-4, 8),
-            new Vector2(Kit.TapSize, Kit.TapSize)
-        );
-        sign.AddComponent<Image>();
-        sign.AddComponent<Button>();
 
         var marker = Kit.Child(slot, "fudong", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(40, 40));
         marker.SetActive(false);
