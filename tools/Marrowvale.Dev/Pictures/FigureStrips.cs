@@ -1,0 +1,71 @@
+using System.Numerics;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Armatures;
+using Marrowvale.Engine.Drawing;
+using Marrowvale.Engine.Resources;
+
+namespace Marrowvale.Dev.Pictures;
+
+/// <summary>
+/// One picture per armature: a row per animation, six frames from its start to its end, so that a stiff or broken
+/// pose shows at a glance. Each copy plays at its own speed, so one run of game time lands each on its frame.
+/// </summary>
+static class FigureStrips
+{
+    const int Frames = 6;
+    const float RunSeconds = 1f;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length < 1)
+        {
+            Console.Error.WriteLine("usage: dev strips OUTDIR [NAME...]");
+            return 2;
+        }
+        var content = Path.GetFullPath("content");
+        var names =
+            args.Length > 1
+                ? args[1..]
+                : Directory
+                    .GetFiles(Path.Combine(content, "Armatures"), "*.json")
+                    .Select(Path.GetFileNameWithoutExtension)
+                    .ToArray();
+        foreach (var name in names)
+        {
+            using var world = new World(new WorldOptions { Seed = 1, ContentRoot = content });
+            using (world.Enter())
+            {
+                SpriteSkin.Install(world);
+                var data = ArmatureData.Parse(File.ReadAllText(Path.Combine(content, "Armatures", name + ".json")));
+                var bg = new Node("bg").Stretch();
+                bg.AddComponent<Engine.UI.Image>().Color = Color.FromHex("#b9dc8a");
+                float rowHeight = world.CanvasSize.Y / Math.Max(4, data.Animations.Count);
+                float scale = Math.Min(0.6f, rowHeight / 260f);
+                for (int row = 0; row < data.Animations.Count; row++)
+                {
+                    var anim = data.Animations[row];
+                    for (int col = 0; col < Frames; col++)
+                    {
+                        var node = new Node($"{anim.Name}{col}");
+                        node.CanvasPosition = new Vector2(
+                            62 + col * 125,
+                            world.CanvasSize.Y - (row + 1) * rowHeight + 16
+                        );
+                        node.LocalScale = new Vector2(scale, scale);
+                        var arm = node.AddComponent<Armature>();
+                        arm.Data = data;
+                        arm.Play(anim.Name, 1);
+                        arm.TimeScale = anim.Duration * col / (Frames - 1) / RunSeconds;
+                    }
+                }
+                for (int i = 0; i < RunSeconds * 60; i++)
+                    world.Step();
+                Screenshot.Save(world, Path.Combine(args[0], name + ".png"), 750, 1334);
+            }
+            Console.WriteLine(
+                $"{name}: {string.Join(", ", ArmatureData.Parse(File.ReadAllText(Path.Combine(content, "Armatures", name + ".json"))).Animations.Select(a => a.Name))}"
+            );
+        }
+        return 0;
+    }
+}
