@@ -106,7 +106,7 @@ public sealed partial class BuildingItem
             var icon = HarvestIconFolder + (manager.GetBuildingConfig(list[i].id)?.getField("action") ?? "");
             if (
                 TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image
-                && VillageArmatures.HasPicture(World, icon)
+                && HasPicture(icon)
             )
                 image.Sprite = store.LoadSprite(icon);
             var count = manager.GetCoinTime(kind, i);

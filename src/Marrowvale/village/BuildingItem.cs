@@ -130,12 +130,15 @@ public sealed partial class BuildingItem : Component
         if (ske == null || aniName == playingAction)
             return;
         ShowLog.LogColor("--------aniName = " + aniName, ShowLog.ColorPurple);
-        if (resBg != null && VillageArmatures.HasPicture(World, HarvestIconFolder + aniName))
+        if (resBg != null && HasPicture(HarvestIconFolder + aniName))
             resBg.Sprite = Engine.Resources.ContentStore.Of(World).LoadSprite(HarvestIconFolder + aniName);
         res?.Node.SetActive(false);
         playingAction = aniName;
         ske.Play(aniName, LoopForever);
     }
+
+    bool HasPicture(string path) =>
+        Engine.Resources.ContentStore.Of(World).Resolve(path, [".svg", ".png"]) != null;
 
     static void EnableAnimator(Node? node, bool enabled)
     {

@@ -112,6 +112,7 @@ public sealed partial class PanelMain
                 suicongneBuildingSke?.Node.SetActive(false);
                 ShowCompanionArt(suicong, "suicong");
                 suicong?.RefresData(true, false);
+                suicong?.UpdateDisplay();
                 UpdateAddHP();
                 break;
             case BuildingType.Yongzhe:
@@ -155,5 +156,6 @@ public sealed partial class PanelMain
         ShowCompanionArt(suicong, "suicong");
         mushi?.RefresData(false, false);
         suicong?.RefresData(false, false);
+        suicong?.UpdateDisplay();
     }
 }

@@ -35,40 +35,9 @@ public sealed partial class PanelMain
         }
         if (currentHero == null)
             return;
-        var hero = currentHero.Node;
-        TransformHelper.FindChildByName(hero, "item")?.SetActive(true);
-        var player = PlayerManager.player;
-        var weaponNode = TransformHelper.FindChildByName(hero, "weapon01");
-        if (player?.weapon is { } weapon)
-        {
-            weaponNode?.SetActive(true);
-            var path = "Images/weapon/" + Inv.Str(weapon.Id);
-            var width = ContentStore().LoadSprite(path)?.Width ?? 0;
-            var offset = GetOffset(weapon.Id);
-            SetSlotOffset("weapon01", offset.X + width, offset.Y);
-            currentHero.SetSlotDisplay(
-                "weapon01",
-                path,
-                currentHero.GetSlot("weapon01")?.Offset ?? Vector2.Zero,
-                "weapon"
-            );
-        }
-        else
-            weaponNode?.SetActive(false);
-
-        var armor = player?.armor;
-        var shieldPath = armor == null ? "Images/shield/sshield" : "Images/shield/s" + Inv.Str(armor.Id);
-        var armorPath = armor == null ? "Images/armor/body" : "Images/armor/" + Inv.Str(armor.Id);
-        SetSlotOffset("shield", 0, 0);
-        SetSlotOffset("armor", ArmorOffset.X, ArmorOffset.Y);
-        body?.SetActive(armor == null);
-        currentHero.SetSlotDisplay(
-            "shield",
-            shieldPath,
-            currentHero.GetSlot("shield")?.Offset ?? Vector2.Zero,
-            "shield"
-        );
-        currentHero.SetSlotDisplay("armor", armorPath, currentHero.GetSlot("armor")?.Offset ?? Vector2.Zero, "armor");
+        TransformHelper.FindChildByName(currentHero.Node, "item")?.SetActive(true);
+        // The figure's weapon pictures hold their grip at their pivot, so no shift by the picture's width is needed.
+        Figures.DressHero(currentHero);
     }
 
     Engine.Resources.ContentStore ContentStore() => Engine.Resources.ContentStore.Of(World);
@@ -77,11 +46,11 @@ public sealed partial class PanelMain
     {
         if (Find("hero") is { } heroNode)
         {
+            // The figure repeats its stand and walk by itself.
             currentHero = heroNode.GetComponent<Armature>();
             body = TransformHelper.FindChildByName(heroNode, "body");
             if (currentHero != null)
             {
-                currentHero.Complete += HeroPlayActionEnd;
                 currentHero.FrameEvent += (name, _) =>
                 {
                     if (name == "soundEvent")
@@ -90,8 +59,8 @@ public sealed partial class PanelMain
             }
             heroInitPos = heroNode.Position;
         }
-        suicong = Find("suicong")?.Parent?.GetComponent<Actor>() ?? Find("SuicongFigure")?.GetComponent<Actor>();
-        mushi = Find("mushi")?.Parent?.GetComponent<Actor>() ?? Find("MushiFigure")?.GetComponent<Actor>();
+        suicong = Node.GetComponentsInChildren<Suicong>(includeInactive: true).FirstOrDefault();
+        mushi = Node.GetComponentsInChildren<Mushi>(includeInactive: true).FirstOrDefault();
         suicongneBuildingSke = Find("suicongneBuildingSke")?.GetComponent<Armature>();
         mushiBuildingSke = Find("mushiBuildingSke")?.GetComponent<Armature>();
         if (suicongneBuildingSke != null)
@@ -110,17 +79,11 @@ public sealed partial class PanelMain
         UpdateAddHP();
     }
 
-    void HeroPlayActionEnd(string aniName)
-    {
-        if (aniName is HERO_ACTION.STAND or HERO_ACTION.WALK)
-            PlayAction(aniName);
-    }
-
     /// <summary>Plays a hero animation once; the hero's stand and walk repeat until another is played.</summary>
     public void PlayAction(string aniName) => currentHero?.Play(aniName, 1);
 
-    /// <summary>The weapon picture's offset in pixels; none is kept here yet, so every weapon sits at (0, 0).</summary>
-    public Vector2 GetOffset(int id) => Vector2.Zero;
+    /// <summary>The weapon picture's offset in the hand; (0, 0) for a weapon without an entry.</summary>
+    public Vector2 GetOffset(int id) => Figures.WeaponOffset(id);
 
     /// <summary>Moves a hero slot's picture by a pixel offset, converted to the armature's units.</summary>
     public void SetSlotOffset(string slotName, float x, float y)

@@ -50,7 +50,7 @@ public sealed partial class PanelMain
             BuildingPicture(scene, kind, at);
         Neighbours(scene);
         HeroStoneSpot(scene);
-        Figures(scene);
+        People(scene);
 
         var construction = Kit.Stand(scene, "building", 0, 0, BuildingSize.X, BuildingSize.Y);
         Kit.Figure(construction, "construction", loop: false);
@@ -99,10 +99,8 @@ public sealed partial class PanelMain
             }
         )
         {
-            var name = BuildingManager.npcResUrl[kind];
             var at = Plots[kind];
-            var figure = Kit.Stand(scene, name, at.X, at.Y + 6, 110, 150);
-            VillageFigures.Neighbour(figure, name);
+            VillageFigures.Neighbour(Kit.Stand(scene, "plot_" + Inv.Str((int)kind), at.X, at.Y + 6, 0, 0), BuildingManager.npcResUrl[kind]);
         }
     }
 
@@ -124,23 +122,10 @@ public sealed partial class PanelMain
         Kit.Stand(layout30, "HeroStoneNew30", 0, 0, 0, 0).LocalPosition = HeroStone30Position;
     }
 
-    static void Figures(Node scene)
+    static void People(Node scene)
     {
-        var hero = Kit.Stand(scene, "hero", HeroHome.X, HeroHome.Y, 120, 170);
-        VillageFigures.Hero(hero);
-        VillageFigures.Companion(
-            Kit.Stand(scene, "SuicongFigure", HeroHome.X + 205, HeroHome.Y, 110, 160),
-            "suicong",
-            "suicongneBuildingSke",
-            "suicongBtn",
-            "energyBtn"
-        );
-        VillageFigures.Companion(
-            Kit.Stand(scene, "MushiFigure", HeroHome.X, HeroHome.Y, 110, 160),
-            "mushi",
-            "mushiBuildingSke",
-            "mushiBtn",
-            "mushiHPBtn"
-        );
+        VillageFigures.Hero(Kit.Stand(scene, "heroSpot", HeroHome.X, HeroHome.Y, 0, 0));
+        VillageFigures.Follower(Kit.Stand(scene, "followerSpot", HeroHome.X + 205, HeroHome.Y, 0, 0));
+        VillageFigures.Priest(Kit.Stand(scene, "priestSpot", HeroHome.X, HeroHome.Y, 0, 0));
     }
 }

@@ -39,13 +39,13 @@ public sealed partial class PanelMain
         currentHero?.Node.MoveTo(new Vector2(targetX, y), WalkSeconds).SetEase(Ease.Linear);
 
         lingMushi = false;
-        if (PlayerManager.IsOpenMushi() && BaseDataManager.Inst.CurMushiHP > 0)
+        if (PlayerManager.IsOpenMushi() && mushi?.UpdateMushiNum() == false)
         {
             lingMushi = true;
             mushi?.MoveToPos(new Vector2(targetX - 1, y), WalkSeconds);
         }
         lingSuicong = false;
-        if (PlayerManager.IsOpenSuicong() && BaseDataManager.Inst.CurEnergy > 0)
+        if (PlayerManager.IsOpenSuicong() && suicong?.UpdateSuicongNum() == false)
         {
             lingSuicong = true;
             suicong?.MoveToPos(new Vector2(targetX + 1, y), WalkSeconds);

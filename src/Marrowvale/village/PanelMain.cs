@@ -85,10 +85,10 @@ public sealed partial class PanelMain : UIBase
     public bool isResetMax30;
 
     /// <summary>The follower's figure in the scene; its <see cref="Actor.isOpen"/> tells whether it is unlocked.</summary>
-    public Actor? suicong;
+    public Suicong? suicong;
 
     /// <summary>The priest's figure in the scene; its <see cref="Actor.isOpen"/> tells whether it is unlocked.</summary>
-    public Actor? mushi;
+    public Mushi? mushi;
 
     /// <summary>Unix seconds of the screen's start or of the last full-screen advertisement request.</summary>
     public int enterTime;
@@ -150,7 +150,8 @@ public sealed partial class PanelMain : UIBase
         enterTime = TimeUtils.currTime();
         if (FightManager.enterTime >= 1)
             BaseDataManager.Inst.CheckAddSuicongMushiValue(FightManager.enterTime);
-        // The one-adventure boosts of the companions end here once their figures exist.
+        Mushi.rateAdFinish = false;
+        Suicong.isDoubleAtk = false;
         SoundManager.Inst.PlaySound("mainscene", true);
         AALangTextHP = Find("GetHPBtn") is { } hpBtn
             ? TransformHelper.FindChildByName(hpBtn, "AALangTextHP")?.GetComponent<LangText>()
@@ -161,6 +162,9 @@ public sealed partial class PanelMain : UIBase
         timeTaskBtnRedball = timeTaskBtn is { } t ? TransformHelper.FindChildByName(t, "Redball") : null;
         dailyLogBtnRedball = dailyLogBtn is { } w ? TransformHelper.FindChildByName(w, "Redball") : null;
         Inst = this;
+        var links = VillageLinks.Current;
+        links.FollowerShown = () => Inst?.suicong is { isOpen: true };
+        links.PriestShown = () => Inst?.mushi is { isOpen: true };
         ShowLog.LogColor("-------PanelMain--------///---------", ShowLog.ColorPurple);
         Open(EnumUIType.TopBar);
         StartTask(SecondTimer());

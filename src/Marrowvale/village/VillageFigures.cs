@@ -1,56 +1,42 @@
 using System.Numerics;
 using Marrowvale.Engine;
-using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.UI;
 
 namespace Marrowvale;
 
 /// <summary>
-/// The figures that stand in the village: the hero, the two companions and the neighbours waiting for their shops.
-/// Until their own armatures are drawn each shows a stand-in of its size, so the layout holds.
+/// The people of the village scene, each on a spot of its own: the hero, the two companions with their buttons and
+/// construction animations, and the neighbours waiting on the plots of the shops they want.
 /// </summary>
 public static class VillageFigures
 {
-    public const string StandIn = "Images/Village/figure_standin";
+    /// <summary>The part of a companion's figure that takes taps: the person, not the room around it.</summary>
+    static readonly Vector2 CompanionTapArea = new(110, 160);
 
-    /// <summary>The hero: an armature "hero" with the nodes the screen dresses ("body", "item", "weapon01").</summary>
-    public static void Hero(Node node)
-    {
-        var ske = node.AddComponent<Armature>();
-        ske.Data = VillageArmatures.Load(node.World, "hero");
-        if (ske.Data == null)
-            Kit.Decor(Kit.Fill(node, "standIn"), StandIn);
-        new Node("body", node).Stretch();
-        new Node("item", node).Stretch();
-        new Node("weapon01", node).Stretch();
-    }
+    /// <summary>The hero "hero" on its spot.</summary>
+    public static void Hero(Node spot) => Figures.Hero(spot);
 
-    /// <summary>A companion: its art node, the node of its construction animation, its screen and refill buttons.</summary>
-    public static void Companion(Node node, string art, string construction, string screenButton, string refillButton)
+    /// <summary>The follower "Suicong" on its spot, with its screen button, its refill plate and its construction.</summary>
+    public static void Follower(Node spot) =>
+        CompanionParts(Figures.Follower(spot).Node, "suicongneBuildingSke", "suicongBtn", "energyBtn");
+
+    /// <summary>The priest "Mushi" on its spot, with its screen button, its refill plate and its construction.</summary>
+    public static void Priest(Node spot) =>
+        CompanionParts(Figures.Priest(spot).Node, "mushiBuildingSke", "mushiBtn", "mushiHPBtn");
+
+    static void CompanionParts(Node figure, string construction, string screenButton, string refillButton)
     {
-        node.AddComponent<Actor>();
-        var look = Kit.Fill(node, art);
-        var ske = look.AddComponent<Armature>();
-        ske.Data = VillageArmatures.Load(node.World, art);
-        if (ske.Data == null)
-            Kit.Decor(Kit.Fill(look, "standIn"), StandIn);
-        var build = Kit.Stand(node, construction, 55, 0, 160, 180);
+        var build = Kit.Stand(figure, construction, figure.Size.X / 2, 0, 180, 150);
         Kit.Figure(build, "construction", loop: false);
         build.SetActive(false);
-        var open = Kit.Fill(node, screenButton);
+        var open = Kit.Child(figure, screenButton, Kit.BottomCentre, Vector2.Zero, CompanionTapArea);
         Kit.Flat(open, Color.White.WithAlpha(0));
         open.AddComponent<Button>();
-        var refill = Kit.NamePlate(node, refillButton, "", Kit.BottomCentre, new Vector2(0, -50), 130, "AALangTextHP");
+        var refill = Kit.NamePlate(figure, refillButton, "", Kit.BottomCentre, new Vector2(0, -54), 130, "AALangTextHP");
         TransformHelper.FindChildByName(refill, "AALangTextHP")!.GetComponent<LangText>()!.langContent = "{0}";
-        node.SetActive(false);
+        figure.SetActive(false);
     }
 
-    /// <summary>A neighbour waiting on the plot of the shop it wants.</summary>
-    public static void Neighbour(Node node, string name)
-    {
-        var ske = node.AddComponent<Armature>();
-        ske.Data = VillageArmatures.Load(node.World, name);
-        if (ske.Data == null)
-            Kit.Decor(Kit.Fill(node, "standIn"), StandIn);
-    }
+    /// <summary>A neighbour on the plot of the shop it wants; its figure is named after its template.</summary>
+    public static void Neighbour(Node plot, string name) => Figures.Npc(name, plot);
 }

@@ -37,7 +37,7 @@ public static partial class Kit
     public static Armature Figure(Node node, string armature, bool loop = true)
     {
         var ske = node.AddComponent<Armature>();
-        ske.Data = VillageArmatures.Load(node.World, armature);
+        ske.Data = Figures.Load(armature);
         if (loop)
             node.AddComponent<SceneLoop>();
         return ske;

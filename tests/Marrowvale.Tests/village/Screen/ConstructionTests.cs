@@ -27,17 +27,17 @@ public sealed class ConstructionTests
     public void A_companion_shows_as_soon_as_its_construction_ends_below_level_30()
     {
         using var game = Village.Enter(level: 12);
-        Assert.False(game.Shown("SuicongFigure"));
+        Assert.False(game.Shown("Suicong"));
         game.Do(() =>
         {
             BuildingManager.Inst.GMCreateBuilding(32001);
             PanelMain.Inst!.PlayBuildingEffect(BuildingType.Suicong, null);
         });
         Assert.True(game.Shown("suicongneBuildingSke"));
-        Assert.False(game.Shown("SuicongFigure/suicong"));
+        Assert.False(game.Shown("Suicong/suicong"));
         game.RunSeconds(2);
         Assert.False(game.Shown("suicongneBuildingSke"));
-        Assert.True(game.Shown("SuicongFigure/suicong"));
+        Assert.True(game.Shown("Suicong/suicong"));
     }
 
     [Fact]
