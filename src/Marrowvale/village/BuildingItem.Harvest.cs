@@ -104,10 +104,7 @@ public sealed partial class BuildingItem
             if (TransformHelper.FindChildByName(btnList, "coinBtn_" + Inv.Str(i)) is not { } coinBtn)
                 continue;
             var icon = HarvestIconFolder + (manager.GetBuildingConfig(list[i].id)?.getField("action") ?? "");
-            if (
-                TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image
-                && HasPicture(icon)
-            )
+            if (TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image && HasPicture(icon))
                 image.Sprite = store.LoadSprite(icon);
             var count = manager.GetCoinTime(kind, i);
             coinBtn.SetActive(count >= 1);

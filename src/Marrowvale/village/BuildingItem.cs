@@ -137,8 +137,7 @@ public sealed partial class BuildingItem : Component
         ske.Play(aniName, LoopForever);
     }
 
-    bool HasPicture(string path) =>
-        Engine.Resources.ContentStore.Of(World).Resolve(path, [".svg", ".png"]) != null;
+    bool HasPicture(string path) => Engine.Resources.ContentStore.Of(World).Resolve(path, [".svg", ".png"]) != null;
 
     static void EnableAnimator(Node? node, bool enabled)
     {

@@ -43,7 +43,7 @@ public sealed partial class PanelMain
         Bind(btnAchieve?.Node, () => Open(EnumUIType.PanelAchieve));
         Bind(dailyLogBtn, () => Open(EnumUIType.PanelDailyLogin));
         Bind(timeTaskBtn, () => Open(EnumUIType.PanelTimeTask));
-        // "GetHPBtn" moves the hero stone's reserve into the hero's HP (RecoverHP) once the companions land.
+        Bind(Find("GetHPBtn"), RecoverHP);
     }
 
     void OnBattle()

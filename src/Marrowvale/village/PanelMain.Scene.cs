@@ -75,7 +75,22 @@ public sealed partial class PanelMain
             : null;
         Bind(Find("suicongBtn"), () => Open(EnumUIType.PanelSuicong));
         Bind(Find("mushiBtn"), () => Open(EnumUIType.PanelMushi));
-        // "energyBtn" and "mushiHPBtn" refill the companions (RecoverSuicong, RecoverMushiHP) once they land.
+        Bind(
+            Find("energyBtn"),
+            () =>
+            {
+                ShowLog.Log("---------energyBtn--------");
+                RecoverSuicong();
+            }
+        );
+        Bind(
+            Find("mushiHPBtn"),
+            () =>
+            {
+                ShowLog.Log("---------mushiHPBtn--------");
+                RecoverMushiHP();
+            }
+        );
         UpdateAddHP();
     }
 

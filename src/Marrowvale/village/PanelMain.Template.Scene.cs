@@ -100,7 +100,10 @@ public sealed partial class PanelMain
         )
         {
             var at = Plots[kind];
-            VillageFigures.Neighbour(Kit.Stand(scene, "plot_" + Inv.Str((int)kind), at.X, at.Y + 6, 0, 0), BuildingManager.npcResUrl[kind]);
+            VillageFigures.Neighbour(
+                Kit.Stand(scene, "plot_" + Inv.Str((int)kind), at.X, at.Y + 6, 0, 0),
+                BuildingManager.npcResUrl[kind]
+            );
         }
     }
 

@@ -32,7 +32,15 @@ public static class VillageFigures
         var open = Kit.Child(figure, screenButton, Kit.BottomCentre, Vector2.Zero, CompanionTapArea);
         Kit.Flat(open, Color.White.WithAlpha(0));
         open.AddComponent<Button>();
-        var refill = Kit.NamePlate(figure, refillButton, "", Kit.BottomCentre, new Vector2(0, -54), 130, "AALangTextHP");
+        var refill = Kit.NamePlate(
+            figure,
+            refillButton,
+            "",
+            Kit.BottomCentre,
+            new Vector2(0, -54),
+            130,
+            "AALangTextHP"
+        );
         TransformHelper.FindChildByName(refill, "AALangTextHP")!.GetComponent<LangText>()!.langContent = "{0}";
         figure.SetActive(false);
     }
