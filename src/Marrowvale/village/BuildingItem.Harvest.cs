@@ -127,8 +127,23 @@ public sealed partial class BuildingItem
             }
         }
         btnList.SetActive(anyShown);
+        FitBubble(btnList);
         for (var i = list.Count; i < HarvestButtons; i++)
             TransformHelper.FindChildByName(btnList, "coinBtn_" + Inv.Str(i))?.SetActive(false);
+    }
+
+    /// <summary>The bubble wraps the harvest buttons that show, three to a row.</summary>
+    static void FitBubble(Node btnList)
+    {
+        if (btnList.GetComponent<GridLayout>() is not { } grid)
+            return;
+        var shown = btnList.Children.Count(c => c.ActiveSelf);
+        var columns = Math.Clamp(shown, 1, grid.Columns);
+        var rows = Math.Max(1, (shown + grid.Columns - 1) / grid.Columns);
+        btnList.SizeDelta = new Vector2(
+            grid.Padding.Horizontal + columns * grid.CellSize.X + (columns - 1) * grid.Spacing.X,
+            grid.Padding.Vertical + rows * grid.CellSize.Y + (rows - 1) * grid.Spacing.Y
+        );
     }
 
     /// <summary>Collects every waiting harvest of the slot's kind, once a ready building has been seen.</summary>

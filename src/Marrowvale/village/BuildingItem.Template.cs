@@ -53,7 +53,6 @@ public sealed partial class BuildingItem
                 Padding = new LayoutPadding(9, 9, 6, 12),
             }
         );
-        list.AddComponent(new ContentFitter { FitWidth = true, FitHeight = true });
         list.AddComponent<Button>();
         for (var i = 0; i < HarvestButtons; i++)
         {

@@ -36,6 +36,8 @@ public sealed partial class PanelMain
         [BuildingType.Yuchang] = new(PlotRight, Row4),
     };
 
+    const float NeighbourScale = 0.85f;
+
     static readonly Vector2 HeroStonePlot = new(PlotMiddle, Row3 + 10);
 
     static void SceneTemplate(Node root)
@@ -100,10 +102,10 @@ public sealed partial class PanelMain
         )
         {
             var at = Plots[kind];
-            VillageFigures.Neighbour(
-                Kit.Stand(scene, "plot_" + Inv.Str((int)kind), at.X, at.Y + 6, 0, 0),
-                BuildingManager.npcResUrl[kind]
-            );
+            // A little smaller than the people on the path, so that two rows of neighbours do not touch.
+            var plot = Kit.Stand(scene, "plot_" + Inv.Str((int)kind), at.X, at.Y + 6, 0, 0);
+            plot.LocalScale = new Vector2(NeighbourScale, NeighbourScale);
+            VillageFigures.Neighbour(plot, BuildingManager.npcResUrl[kind]);
         }
     }
 
