@@ -61,6 +61,25 @@ public sealed class BuildingSlotTests
         Assert.False(game.Do(() => game.Node("BuildingGrid_1").GetComponent<BuildingItem>()!.movingCoin));
     }
 
+    [Theory]
+    [InlineData(1001, 1, "donghua_daocaoren", "chengshu", "农田")]
+    [InlineData(10001, 2, "kuangche", "kuangshi", "矿洞")]
+    [InlineData(4001, 3, "shumu", "jieguo", "果园")]
+    [InlineData(7001, 4, "donghua_yuchang_333", "yuhuo", "渔场")]
+    public void Each_production_kind_plays_its_harvest_on_its_own_figure(
+        int id,
+        int kind,
+        string figure,
+        string harvest,
+        string name
+    )
+    {
+        using var game = Village.Enter(level: 3, buildings: [id]);
+        Assert.Equal(harvest, game.Node(figure).GetComponent<Armature>()!.CurrentAnimation);
+        Assert.Equal(name, game.Node($"BuildingGrid_{kind}/AALangText").GetComponent<Label>()!.Text);
+        Assert.Equal(harvest, game.Node($"BuildingGrid_{kind}/coinBtn_0/btn").GetComponent<Image>()!.Sprite?.Name);
+    }
+
     [Fact]
     public void The_one_second_refresh_does_not_restart_a_playing_animation()
     {
