@@ -69,7 +69,8 @@ public sealed partial class AchieveManager : SingletonMono<AchieveManager>
         achieveDict[key] = Capped.Add(achieveDict.TryGetValue(key, out var old) ? old : 0, num);
         SaveData(true);
         UpdateRedball();
-        // The village screen's menu and achievement red dots are refreshed here.
+        PanelMain.Inst?.UpdateAchieveRedball();
+        PanelMain.Inst?.UpdateMenuRedball();
     }
 
     /// <summary>The same for an amount that may pass 32 bits, as a currency gain can.</summary>
@@ -129,7 +130,8 @@ public sealed partial class AchieveManager : SingletonMono<AchieveManager>
         getRewardDict.TryAdd(id, true);
         SaveData(true);
         UpdateRedball();
-        // The village screen's achievement and menu red dots are refreshed here.
+        PanelMain.Inst?.UpdateAchieveRedball();
+        PanelMain.Inst?.UpdateMenuRedball();
     }
 
     static void Pay(int item, int amount)

@@ -13,11 +13,13 @@ public sealed partial class TargetManager
         needToFinishDict.Clear();
         GetTargetListByRoleLevel();
         SaveData(true);
-        // The village screen's new-target and new-building marks are set here.
+        PanelMain.hasNewTarget = true;
+        PanelMain.hasNewBulding = true;
         CheckAddItemTargetTimes();
-        // The village screen's target and building red dots are refreshed here, and its battle red dot after the
-        // newly opened areas are marked.
+        PanelMain.Inst?.UpdateTargetBtnRedball();
+        PanelMain.Inst?.CheckBuildingBtnRedball();
         ChapManager.Inst.RefreshAreaOpen();
+        PanelMain.Inst?.UpdateBtnBattleRedball();
     }
 
     /// <summary>

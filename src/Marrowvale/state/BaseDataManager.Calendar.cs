@@ -19,7 +19,7 @@ public sealed partial class BaseDataManager
         AdTime = DailyAdTime;
         defaultSaveData.stoneTime = 0;
         defaultSaveData.deadTime = 0;
-        // The village screen opens the daily wheel when it next opens (PanelMain.showDaily, when it exists).
+        PanelMain.showDaily = true;
     }
 
     /// <summary>Advances the calendar by a month, past 12 to 1 of the next year.</summary>

@@ -69,12 +69,12 @@ public sealed class TreasManager : Singleton<TreasManager>
         VillageRedDots();
     }
 
-    /// <summary>
-    /// The village screen refreshes its building and target red dots after a gain (PanelMain.CheckBuildingBtnRedball
-    /// and PanelMain.UpdateTargetBtnRedball, when the village screen is open). The village screen is not part of
-    /// this build yet; the call is made here once it is.
-    /// </summary>
-    internal static void VillageRedDots() { }
+    /// <summary>After a gain the open village screen refreshes its building and target red dots.</summary>
+    internal static void VillageRedDots()
+    {
+        PanelMain.Inst?.CheckBuildingBtnRedball();
+        PanelMain.Inst?.UpdateTargetBtnRedball();
+    }
 
     /// <summary>Whether the amount of t is at least v; with <paramref name="showTips"/> a shortfall sounds and names it.</summary>
     public static bool checkCost(int t, long v, bool showTips = true)

@@ -100,12 +100,9 @@ public sealed partial class TopBar : UIBase
     {
         if (textLevel != null && PlayerManager.player is { } hero)
             textLevel.SetLangString(Inv.Str(hero.Level));
-        UpdateVillageLevel();
+        PanelMain.Inst?.UpdateLevel();
         UpdateHpBar();
     }
-
-    /// <summary>The open village screen redraws its level-gated parts here (its own UpdateLevel).</summary>
-    partial void UpdateVillageLevel();
 
     public override void HandleEvent(EventData data)
     {

@@ -26,7 +26,7 @@ public sealed partial class BuildingManager
             yield break;
         UpdateBuildingTime();
         UpdateStone();
-        // The live village screen counts its own second here (wheel countdown, level-gated buttons).
+        PanelMain.Inst?.UpdateTime(1);
     }
 
     /// <summary>
@@ -46,7 +46,18 @@ public sealed partial class BuildingManager
     /// Refreshes the village's production slots: each of <see cref="ProductionSlots"/> goes to its slot
     /// "BuildingGrid_" + kind, shown, once the village screen and its building layer are live.
     /// </summary>
-    public void UpdateBuildingTime() { }
+    public void UpdateBuildingTime()
+    {
+        if (PanelMain.Inst?.buildingObject is not { } layer)
+            return;
+        foreach (var (kind, slot) in ProductionSlots())
+        {
+            if (TransformHelper.FindChildByName(layer, "BuildingGrid_" + Key(kind)) is not { } node)
+                continue;
+            node.SetActive(true);
+            node.GetComponent<BuildingItem>()?.UpdateCoinShow(slot, BuildingType.None);
+        }
+    }
 
     /// <summary>
     /// The hero stone's step: once its time has passed (strictly), the reserve gains the row's "addHP" up to the cap
@@ -65,7 +76,7 @@ public sealed partial class BuildingManager
         var cap = HeroStoneCap(row.Int("maxHP"), data.doubleLimit);
         data.curHP = (int)Math.Min(cap, (long)data.curHP + row.Int("addHP"));
         data.nextAddHP = Harvest.Clamp((long)now + HeroStoneStep(row.Int("dt"), data.doubleSpeed));
-        // The live village screen redraws its reserve label here.
+        PanelMain.Inst?.UpdateAddHP();
     }
 
     /// <summary>The reserve's cap: doubled when the doubled cap has been bought.</summary>

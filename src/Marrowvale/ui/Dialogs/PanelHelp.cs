@@ -43,7 +43,8 @@ public sealed partial class PanelHelp : UIBase
         listNode = Node.FindDeep("ScrollView");
         pageNode = Node.FindDeep("page");
         scrollViewComponent = listNode?.GetComponent<UIScrollView>();
-        ClearNewTargetMark();
+        PanelMain.hasNewTarget = false;
+        PanelMain.Inst?.UpdateTargetBtnRedball();
         FillTopics();
         if (helpId > 0)
         {
@@ -52,10 +53,6 @@ public sealed partial class PanelHelp : UIBase
         }
         ShowState();
     }
-
-    /// <summary>Opening help counts as seeing the new target: the village screen clears its mark and redraws its
-    /// target button here, when it is open.</summary>
-    partial void ClearNewTargetMark();
 
     void FillTopics() => scrollViewComponent?.refresh(HelpTopics.Titles.ToList(), SetItem);
 

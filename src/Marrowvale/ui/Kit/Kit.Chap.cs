@@ -11,15 +11,6 @@ public static partial class Kit
     /// <summary>The side of an area marker; the label plate hangs below it.</summary>
     public const float AreaMarkerSize = 120;
 
-    /// <summary>The red dot "Redball" at a button's top-right corner, hidden until a screen shows it.</summary>
-    public static Node RedDot(Node button, Vector2? offset = null)
-    {
-        var dot = Child(button, "Redball", new Vector2(1, 1), offset ?? new Vector2(-6, -6), new Vector2(40, 40));
-        Picture(dot, "Images/UI/new_dot").RaycastTarget = false;
-        dot.SetActive(false);
-        return dot;
-    }
-
     /// <summary>A padlock "Lock" over a button, hidden until the screen locks the button.</summary>
     public static Node LockBadge(Node button, Vector2 anchor, Vector2 offset, float height = 64)
     {

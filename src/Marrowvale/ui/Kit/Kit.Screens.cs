@@ -108,15 +108,6 @@ public static partial class Kit
         return Text(node, chinese, fontSize, Color.White, TextAnchor.MiddleLeft);
     }
 
-    /// <summary>The red dot "Redball" at the top-right corner of a button or row, hidden.</summary>
-    public static Node RedDot(Node parent)
-    {
-        var dot = Child(parent, "Redball", new Vector2(1, 1), new Vector2(-6, -6), new Vector2(28, 28));
-        Picture(dot, "Images/UI/new_dot").RaycastTarget = false;
-        dot.SetActive(false);
-        return dot;
-    }
-
     /// <summary>An icon picture on a row, at its left, with its picture kept in proportion.</summary>
     public static Node RowIcon(Node row, string name, Vector2 offset, float size)
     {

@@ -60,6 +60,8 @@ public static partial class Kit
         ["Images/UI/slider_fill"] = 10,
         ["Images/UI/text_field"] = 24,
         ["Images/UI/scroll_thumb"] = 10,
+        ["Images/PanelMain/name_plate"] = 30,
+        ["Images/PanelMain/harvest_bubble"] = 30,
     };
 
     public static string ButtonPicture(ButtonStyle style) =>

@@ -18,7 +18,8 @@ static class TitleGame
 
     /// <summary>Taps the title and waits for the village.</summary>
     public static TestGame EnterVillage(this TestGame game) =>
-        game.WaitingForTap().Tap("PanelLogin/btnClick").WaitForScene(Scenes.SCENE_MAIN);
+        // The village opens its top bar on its first frame, which closes what is open: let it settle.
+        game.WaitingForTap().Tap("PanelLogin/btnClick").WaitForScene(Scenes.SCENE_MAIN).RunSeconds(1);
 
     public static int Story(this TestGame game) => game.Do(() => DataManager.GetInt(DataManager.StoryKey));
 }

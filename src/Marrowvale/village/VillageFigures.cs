@@ -1,0 +1,50 @@
+using System.Numerics;
+using Marrowvale.Engine;
+using Marrowvale.Engine.UI;
+
+namespace Marrowvale;
+
+/// <summary>
+/// The people of the village scene, each on a spot of its own: the hero, the two companions with their buttons and
+/// construction animations, and the neighbours waiting on the plots of the shops they want.
+/// </summary>
+public static class VillageFigures
+{
+    /// <summary>The part of a companion's figure that takes taps: the person, not the room around it.</summary>
+    static readonly Vector2 CompanionTapArea = new(110, 160);
+
+    /// <summary>The hero "hero" on its spot.</summary>
+    public static void Hero(Node spot) => Figures.Hero(spot);
+
+    /// <summary>The follower "Suicong" on its spot, with its screen button, its refill plate and its construction.</summary>
+    public static void Follower(Node spot) =>
+        CompanionParts(Figures.Follower(spot).Node, "suicongneBuildingSke", "suicongBtn", "energyBtn");
+
+    /// <summary>The priest "Mushi" on its spot, with its screen button, its refill plate and its construction.</summary>
+    public static void Priest(Node spot) =>
+        CompanionParts(Figures.Priest(spot).Node, "mushiBuildingSke", "mushiBtn", "mushiHPBtn");
+
+    static void CompanionParts(Node figure, string construction, string screenButton, string refillButton)
+    {
+        var build = Kit.Stand(figure, construction, figure.Size.X / 2, 0, 180, 150);
+        Kit.Figure(build, "construction", loop: false);
+        build.SetActive(false);
+        var open = Kit.Child(figure, screenButton, Kit.BottomCentre, Vector2.Zero, CompanionTapArea);
+        Kit.Flat(open, Color.White.WithAlpha(0));
+        open.AddComponent<Button>();
+        var refill = Kit.NamePlate(
+            figure,
+            refillButton,
+            "",
+            Kit.BottomCentre,
+            new Vector2(0, -54),
+            130,
+            "AALangTextHP"
+        );
+        TransformHelper.FindChildByName(refill, "AALangTextHP")!.GetComponent<LangText>()!.langContent = "{0}";
+        figure.SetActive(false);
+    }
+
+    /// <summary>A neighbour on the plot of the shop it wants; its figure is named after its template.</summary>
+    public static void Neighbour(Node plot, string name) => Figures.Npc(name, plot);
+}

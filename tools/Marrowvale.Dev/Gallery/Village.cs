@@ -1,0 +1,75 @@
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Gallery;
+
+/// <summary>The village at its first, a middle and its last state.</summary>
+sealed class VillageShots : IGalleryArea
+{
+    static readonly int[] Middle = [1001, 2001, 10001, 13001, 14001, 17003];
+
+    static readonly int[] Last =
+    [
+        1003,
+        2003,
+        3003,
+        20003,
+        21003,
+        22003,
+        10003,
+        11003,
+        12003,
+        29003,
+        30003,
+        31003,
+        4003,
+        5003,
+        6003,
+        23003,
+        24003,
+        25003,
+        7003,
+        8003,
+        9003,
+        26003,
+        27003,
+        28003,
+        13009,
+        14009,
+        15006,
+        16003,
+        17009,
+        18001,
+        19001,
+        32010,
+        33010,
+    ];
+
+    static Func<TestGame, bool> Village(int level, int[] buildings) =>
+        g =>
+        {
+            g.Do(() =>
+            {
+                GlobalManager.onToMainScene();
+            });
+            g.WaitForPanel(EnumUIType.PanelMain).WaitUntil(() => PanelMain.Inst != null, what: "the village to start");
+            g.Do(() =>
+            {
+                foreach (var id in buildings)
+                    BuildingManager.Inst.GMCreateBuilding(id);
+                if (PlayerManager.player is { } hero)
+                    hero.Level = level;
+                PanelMain.Inst?.UpdateBuildingUI();
+                PanelMain.Inst?.UpdateLevel();
+                BuildingManager.Inst.UpdateBuildingTime();
+            });
+            g.RunSeconds(1.5f);
+            return g.IsOpen(EnumUIType.PanelMain);
+        };
+
+    public IEnumerable<GalleryShot> Shots =>
+        [
+            new(nameof(EnumUIType.PanelMain) + "-first", Village(1, [])),
+            new(nameof(EnumUIType.PanelMain) + "-middle", Village(12, Middle)),
+            new(nameof(EnumUIType.PanelMain) + "-last", Village(60, Last)),
+        ];
+}
