@@ -158,6 +158,9 @@ internal static class SoundRender
         var log = Tool("abc2midi", score, "-o", midi);
         if (log.Contains("Error", StringComparison.Ordinal) || !File.Exists(midi))
             throw new ToolFailed($"abc2midi could not read {Path.GetFileName(score)}:\n{log}");
+        // A bar too long or too short in one voice puts the voices out of step; say so.
+        foreach (var line in log.Split('\n').Where(l => l.StartsWith("Warning", StringComparison.Ordinal)))
+            Console.Error.WriteLine($"{Path.GetFileName(score)}: {line.Trim()}");
         loopSeconds = MidiLength.LoopSeconds(File.ReadAllBytes(midi));
         Tool("fluidsynth", "-ni", "-q", "-F", wav, "-r", Rate.ToString(CultureInfo.InvariantCulture), "-O", "float", "-T", "wav", SoundFont, midi);
         return wav;
