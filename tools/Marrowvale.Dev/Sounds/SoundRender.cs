@@ -32,6 +32,9 @@ internal static class SoundRender
 
     const double DefaultEffectPeak = -3.0;
 
+    /// <summary>The RMS level that no effect goes above, in dBFS.</summary>
+    const double EffectRms = -15.0;
+
     static readonly (string Program, string Package)[] Needed =
     [
         ("abc2midi", "abcmidi"),
@@ -135,16 +138,18 @@ internal static class SoundRender
         {
             var raw = Synthesise(recipe, work, key, out _);
             // Mono, the silent tail cut, and a short fade so the last sample is quiet.
-            Tool(
-                "sox", "-R", "-D", raw, "-e", "floating-point", mix, "remix", "-",
-                "reverse", "silence", "1", "0.005", "-60d", "reverse", "fade", "0", "-0", "0.03"
-            );
+            var trimmed = Path.Combine(work, key + ".trim.wav");
+            Sox(raw, trimmed, "remix", "-", "reverse", "silence", "1", "0.005", "-60d", "reverse");
+            Sox(trimmed, mix, "fade", "0", "-0", "0.03");
         }
         else
             MixLayers(recipe, work, key, mix);
 
         var final = Path.Combine(work, key + ".wav");
-        Tool("sox", "-R", "-D", mix, "-b", "16", "-c", "1", final, "gain", "-n", F(peak));
+        // Up to the effect's peak, but no denser than the common effect loudness, so a thick noise does not
+        // shout over a thin chime.
+        var (rms, top, _) = Stats(mix);
+        Tool("sox", "-R", "-D", mix, "-b", "16", "-c", "1", final, "gain", F(Math.Min(peak - top, EffectRms - rms)));
         Encode(final, Path.Combine(output, key + ".ogg"), key, quality: 4);
         var measured = Stats(final);
         return new Rendered(key, measured.Samples / (double)Rate, measured.Rms, measured.Peak);
