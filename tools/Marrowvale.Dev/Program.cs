@@ -31,6 +31,8 @@ static int Usage()
     Console.Error.WriteLine("  figures [CONTENT]      rewrite the figures' pictures, armatures and the worn gear");
     Console.Error.WriteLine("  strips OUTDIR [NAME...] frames of every figure animation, one strip per animation");
     Console.Error.WriteLine("  tables [CONTENT] [--report]   rewrite the design tables (or print the balance table)");
-    Console.Error.WriteLine("  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)");
+    Console.Error.WriteLine(
+        "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"
+    );
     return 2;
 }

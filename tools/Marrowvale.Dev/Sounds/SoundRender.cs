@@ -96,7 +96,9 @@ internal static class SoundRender
 
     static void Report(Rendered r) =>
         Console.WriteLine(
-            FormattableString.Invariant($"{r.Key, -20} {r.Seconds, 7:0.000} s  rms {r.Rms, 6:0.0} dB  peak {r.Peak, 5:0.0} dB")
+            FormattableString.Invariant(
+                $"{r.Key, -20} {r.Seconds, 7:0.000} s  rms {r.Rms, 6:0.0} dB  peak {r.Peak, 5:0.0} dB"
+            )
         );
 
     record Rendered(string Key, double Seconds, double Rms, double Peak);
@@ -115,7 +117,24 @@ internal static class SoundRender
         Sox(raw, head, "trim", "0", frames + "s");
         Sox(raw, tail, "trim", frames + "s", frames + "s");
         if (Stats(tail).Samples > 0)
-            Tool("sox", "-R", "-D", "-m", "-v", "1", head, "-v", "1", tail, "-e", "floating-point", looped, "trim", "0", frames + "s");
+            Tool(
+                "sox",
+                "-R",
+                "-D",
+                "-m",
+                "-v",
+                "1",
+                head,
+                "-v",
+                "1",
+                tail,
+                "-e",
+                "floating-point",
+                looped,
+                "trim",
+                "0",
+                frames + "s"
+            );
         else
             File.Copy(head, looped);
 
@@ -167,7 +186,21 @@ internal static class SoundRender
         foreach (var line in log.Split('\n').Where(l => l.StartsWith("Warning", StringComparison.Ordinal)))
             Console.Error.WriteLine($"{Path.GetFileName(score)}: {line.Trim()}");
         loopSeconds = MidiLength.LoopSeconds(File.ReadAllBytes(midi));
-        Tool("fluidsynth", "-ni", "-q", "-F", wav, "-r", Rate.ToString(CultureInfo.InvariantCulture), "-O", "float", "-T", "wav", SoundFont, midi);
+        Tool(
+            "fluidsynth",
+            "-ni",
+            "-q",
+            "-F",
+            wav,
+            "-r",
+            Rate.ToString(CultureInfo.InvariantCulture),
+            "-O",
+            "float",
+            "-T",
+            "wav",
+            SoundFont,
+            midi
+        );
         return wav;
     }
 
@@ -187,7 +220,22 @@ internal static class SoundRender
             {
                 case "layer":
                     var layer = Path.Combine(work, $"{key}.layer{layers.Count}.wav");
-                    Tool(["sox", "-R", "-D", "-n", "-r", Rate.ToString(CultureInfo.InvariantCulture), "-c", "1", "-e", "floating-point", "-b", "32", layer, .. words[1..]]);
+                    Tool([
+                        "sox",
+                        "-R",
+                        "-D",
+                        "-n",
+                        "-r",
+                        Rate.ToString(CultureInfo.InvariantCulture),
+                        "-c",
+                        "1",
+                        "-e",
+                        "floating-point",
+                        "-b",
+                        "32",
+                        layer,
+                        .. words[1..],
+                    ]);
                     layers.Add(layer);
                     break;
                 case "post":
@@ -227,7 +275,17 @@ internal static class SoundRender
     }
 
     static void Encode(string wav, string ogg, string key, int quality) =>
-        Tool("oggenc", "-Q", "-q", quality.ToString(CultureInfo.InvariantCulture), "--serial", Serial(key), "-o", ogg, wav);
+        Tool(
+            "oggenc",
+            "-Q",
+            "-q",
+            quality.ToString(CultureInfo.InvariantCulture),
+            "--serial",
+            Serial(key),
+            "-o",
+            ogg,
+            wav
+        );
 
     /// <summary>A stable stream serial number for a key (FNV-1a), so re-rendering does not change the file.</summary>
     static string Serial(string key)
@@ -249,7 +307,9 @@ internal static class SoundRender
         {
             var line = text.Split('\n').FirstOrDefault(l => l.StartsWith(label, StringComparison.Ordinal));
             var word = line?[label.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            return double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : double.NegativeInfinity;
+            return double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                ? v
+                : double.NegativeInfinity;
         }
         var frames = long.Parse(Tool("soxi", "-s", wav).Trim(), CultureInfo.InvariantCulture);
         return (Field("RMS lev dB"), Field("Pk lev dB"), frames);
