@@ -19,6 +19,8 @@ switch (args[0])
         return Marrowvale.Dev.Pictures.FigureStrips.Run(args[1..]);
     case "tables":
         return Marrowvale.Dev.Tables.TableGen.Run(args[1..]);
+    case "sounds":
+        return Marrowvale.Dev.Sounds.SoundRender.Run(args[1..]);
     default:
         return Usage();
 }
@@ -32,5 +34,8 @@ static int Usage()
     Console.Error.WriteLine("  monsters [CONTENT]     rewrite the monsters' armatures from their pictures");
     Console.Error.WriteLine("  strips OUTDIR [NAME...] frames of every figure animation, one strip per animation");
     Console.Error.WriteLine("  tables [CONTENT] [--report]   rewrite the design tables (or print the balance table)");
+    Console.Error.WriteLine(
+        "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"
+    );
     return 2;
 }
