@@ -68,7 +68,9 @@ public sealed partial class PanelStory
         Faded(fire);
 
         var npcs = Faded(Kit.Fill(root, "npclist"));
-        var bubbles = Faded(Kit.Fill(root, "bubblelist"));
+        // The bubbles' list stays shown: each bubble is shown and hidden on its own, and the list fades out at the end.
+        var bubbles = Kit.Fill(root, "bubblelist");
+        bubbles.AddComponent<CanvasGroup>();
         foreach (var n in Gathering)
         {
             var figure = Figures.Npc(n.Figure, npcs)!;

@@ -51,7 +51,7 @@ public sealed partial class PanelStory : UIBase
         ShowSpeed();
         Node.FindDeep("speedBtn")!.GetComponent<LangButton>()!.BindClick(_ => NextSpeed());
 
-        currentHero = Node.FindDeep(Figures.HeroName)!.GetComponent<Armature>()!;
+        currentHero = Node.FindDeep("HeroRoot")!.FindDeep(Figures.HeroName)!.GetComponent<Armature>()!;
         currentHero.Complete += HeroPlayActionEnd;
         var at = currentHero.Node.Position;
         heroInitPos = new Vector3(at.X, at.Y, 0);
