@@ -40,9 +40,11 @@ public sealed partial class PanelStory
         Scene(root, "story_6", "story_6");
         var burst = Kit.Child(root, "story_7", BottomLeft, HeroSpot + new Vector2(0, 170), new Vector2(750, 750));
         Kit.Picture(burst, Pictures + "story_7").RaycastTarget = false;
+        burst.Pivot = Centre;
         burst.SetActive(false);
         var light = Kit.Child(root, "herobglight", BottomLeft, HeroSpot + new Vector2(0, 170), new Vector2(640, 640));
         Kit.Picture(light, Pictures + "herobglight").RaycastTarget = false;
+        light.Pivot = Centre;
         light.SetActive(false);
 
         var heroRoot = HeroFigure(root, "HeroRoot", HeroSpot);
@@ -59,13 +61,14 @@ public sealed partial class PanelStory
     /// <summary>Night by the fire: the title, the fire, the six neighbours and their bubbles.</summary>
     static void Meeting(Node root)
     {
-        Scene(root, "story_2", "story_2");
-        var fire = Kit.Child(root, "donghua_huodui", BottomLeft, new Vector2(375, 420), Vector2.Zero);
+        // The night and its fire come and go together.
+        var night = Faded(Kit.Fill(root, "donghua_huodui"));
+        Scene(night, "story_2", "story_2");
+        var fire = Kit.Child(night, "fire", BottomLeft, new Vector2(375, 420), Vector2.Zero);
         fire.LocalScale = new Vector2(1.2f);
         var flames = fire.AddComponent<Armature>();
         flames.Data = Figures.Load("story_fire");
         flames.Play("burn", 0);
-        Faded(fire);
 
         var npcs = Faded(Kit.Fill(root, "npclist"));
         // The bubbles' list stays shown: each bubble is shown and hidden on its own, and the list fades out at the end.
@@ -75,6 +78,7 @@ public sealed partial class PanelStory
         {
             var figure = Figures.Npc(n.Figure, npcs)!;
             figure.Place(BottomLeft, n.Feet, Figures.PersonSize);
+            figure.Pivot = new Vector2(0.5f, 0);
             figure.LocalScale = new Vector2(n.Scale);
             if (n.Feet.X > 375 && figure.GetComponentInChildren<Armature>() is { } a)
                 a.FlipX = true;
@@ -117,6 +121,7 @@ public sealed partial class PanelStory
         {
             var figure = Figures.Npc(row[i], scene)!;
             figure.Place(BottomLeft, new Vector2(100 + i * 110, 560 - (i % 2) * 20), Figures.PersonSize);
+            figure.Pivot = new Vector2(0.5f, 0);
             figure.LocalScale = new Vector2(0.8f);
             if (i >= 3 && figure.GetComponentInChildren<Armature>() is { } a)
                 a.FlipX = true;
@@ -140,6 +145,7 @@ public sealed partial class PanelStory
         box.Node.SetActive(false);
 
         var hint = Kit.Child(scene, "boxMask", BottomLeft, new Vector2(500, 620), new Vector2(80, 96));
+        hint.Pivot = Centre;
         Kit.Picture(hint, Pictures + "box_hint").RaycastTarget = false;
         hint.AddComponent<Bob>();
         hint.SetActive(false);
@@ -191,6 +197,7 @@ public sealed partial class PanelStory
     static PrintTextEffect Bubble(Node parent, string name, Vector2 centre, Vector2 size, float tail, string? mark)
     {
         var node = Kit.Child(parent, name, BottomLeft, centre, size);
+        node.Pivot = Centre;
         var tailNode = Kit.Child(node, "Tail", new Vector2(0.5f, 0), new Vector2(tail, -34), new Vector2(48, 44));
         Kit.Picture(tailNode, Pictures + "tail").RaycastTarget = false;
         if (tail > 0)
