@@ -126,7 +126,7 @@ sealed partial class World
             s.Add(k, $"Sound/{k}");
     }
 
-    /// <summary>The tutorial and the opening story are written by hand elsewhere; these are their columns.</summary>
+    /// <summary>The tutorial is written by hand elsewhere: its columns only. The opening story's lines are in the lore.</summary>
     void BuildAuthoredLater()
     {
         Table(
@@ -150,7 +150,9 @@ sealed partial class World
             "hideMask",
             "waitingBattle"
         );
-        Table("story_config", "id", "content", "fontSize", "interval");
+        var story = Table("story_config", "id", "content", "fontSize", "interval");
+        foreach (var (id, zh, en, pause) in Lore.Story)
+            story.Add(id, Texts.T(zh, en), 0, pause);
     }
 
     /// <summary>Tables that the game loads and never reads: their columns only.</summary>

@@ -63,7 +63,7 @@ public class DeleteSaveTests
 
         // The queue ticks, the game goes on to the village and is closed: still nothing old.
         var newGameCoins = Coins(game);
-        game.RunSeconds(3).Tap("PanelLogin/btnClick").WaitForScene(Scenes.SCENE_MAIN).RunSeconds(2);
+        game.RunSeconds(3).Tap("PanelLogin/btnClick").ThroughStory().RunSeconds(2);
         Assert.Equal(newGameCoins, Coins(game));
         Assert.False(HasFarm(game));
         game.Restart();

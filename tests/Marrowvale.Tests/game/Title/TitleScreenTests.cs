@@ -37,7 +37,7 @@ public class TitleScreenTests
             game.Do(() => game.Find("PanelLogin/login_animation")!.GetComponent<Armature>()!.CurrentTime) > 0.2f
         );
 
-        game.WaitForScene(Scenes.SCENE_MAIN);
+        game.ThroughStory();
         Assert.Equal(1, game.Story());
         Assert.Equal(1, game.Do(() => DataManager.GetIntUnprefixed(PanelLogin.FirstEnterKey)));
         Assert.Null(game.Do(() => PanelLogin.inst));
