@@ -28,7 +28,7 @@ public sealed partial class PanelEquip
         Kit.NamedTabs(body, "GoodsTabs", TabsTop, ("btnItems", "道具"), ("btmMaterials", "材料"));
         Kit.NamedTabs(body, "EquipTabs", TabsTop, ("btnWeapon", "武器"), ("btmArmor", "防具"), ("btnShipin", "饰品"));
 
-        var equipNode = new Node("equipNode", body).Stretch(0, 0, ListTop, 0);
+        var equipNode = new Node("equipNode", body).Stretch(top: ListTop);
         var headingsAt = new Vector2(0, 0);
         Headings(equipNode, "Attrs", headingsAt, "数值");
         Headings(equipNode, "Attrs2", headingsAt, "攻/防");
@@ -42,8 +42,20 @@ public sealed partial class PanelEquip
             CellSize,
             spaceY: 6
         );
+        EmptyTip(equipNode);
 
         Kit.GoodsDetail(body, new(0, -ListTop), new(body.Width, 620), "使用", "返回", "要在这里用掉一个吗？");
+    }
+
+    /// <summary>The sad empty bag "emptyTip" over the list, shown while the tab has nothing.</summary>
+    static void EmptyTip(Node parent)
+    {
+        var tip = Kit.Child(parent, "emptyTip", new(0.5f, 0.5f), new(0, 40), new(400, 300));
+        var bag = Kit.Child(tip, "Picture", new(0.5f, 1), Vector2.Zero, new(200, 180));
+        Kit.Picture(bag, "Images/PanelEquip/empty").RaycastTarget = false;
+        var text = Kit.Child(tip, "LangTextEmpty", new(0.5f, 0), new(0, 20), new(400, 60));
+        Kit.Text(text, "这里空空的，什么也没有", 28, Kit.Cream);
+        tip.SetActive(false);
     }
 
     static void Headings(Node parent, string name, Vector2 offset, string attribute)

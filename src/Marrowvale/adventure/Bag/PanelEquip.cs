@@ -96,6 +96,7 @@ public sealed partial class PanelEquip : UIBase
     {
         list = Entries();
         scrollViewComponent?.refresh(list, SetItemFunc);
+        Node.FindDeep("emptyTip")?.SetActive(list.Count == 0);
 
         Node.FindDeep("Attrs")?.SetActive(IsEquipMode && subIndex != 5);
         Node.FindDeep("Attrs2")?.SetActive(IsEquipMode && subIndex == 5);

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Armatures;
+using Marrowvale.Engine.Hosting;
+using Marrowvale.Engine.Input;
+using Marrowvale.Engine.UI;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Tests.Adventure.Bag;
+
+/// <summary>
+/// The game at the title with its managers up, goods in the bag and, when asked, a battle screen: the screen's
+/// component over a hero figure and its four bag buttons, which it binds itself.
+/// </summary>
+static class BagGame
+{
+    public static TestGame Launch(params (int Id, int Count)[] goods)
+    {
+        var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(() =>
+        {
+            AllManager.InitOtherManager();
+            _ = PlayerManager.Inst;
+            // The main record's new game fills the starting bag; it runs before the goods go in.
+            _ = BaseDataManager.Inst;
+            foreach (var (id, count) in goods)
+                ItemManager.Inst.ChangeItemById(id, count);
+        });
+        return game;
+    }
+
+    /// <summary>Puts up the battle screen and waits until its input blocker has let go.</summary>
+    public static TestGame WithFight(this TestGame game)
+    {
+        game.Do(() =>
+        {
+            var screen = new Node("PanelFight", UIBase.UIRoot);
+            screen.SetActive(false);
+            screen.Stretch();
+            var heroRoot = Kit.Child(screen, "HeroRoot", new(0.3f, 0.3f), Vector2.Zero, Figures.PersonSize);
+            Figures.Hero(heroRoot);
+            for (var i = 0; i < PanelFight.BagButtons.Length; i++)
+                Kit.Button(
+                    screen,
+                    PanelFight.BagButtons[i],
+                    "",
+                    ButtonStyle.Normal,
+                    new(0.15f + 0.23f * i, 0.05f),
+                    Vector2.Zero,
+                    new(150, 90)
+                );
+            screen.AddComponent<PanelFight>();
+            screen.SetActive(true);
+        });
+        return game.WaitUntil(
+                () => game.Do(() => PanelFight.Inst != null) && !game.Shown("LockScreen"),
+                5,
+                "the battle screen"
+            )
+            .RunSeconds(0.3f);
+    }
+
+    /// <summary>A monster of the forest on the battle screen.</summary>
+    public static TestGame WithMonster(this TestGame game, int id = 401001)
+    {
+        game.Do(() =>
+            PanelFight.Inst!.monsterData = new MonsterData(
+                ConfigManager.GetConfig("monster_config")!.findByKey(Inv.Str(id))!,
+                1
+            )
+        );
+        return game;
+    }
+
+    public static PanelFight Fight(this TestGame game) => game.Do(() => PanelFight.Inst!);
+
+    public static Armature Hero(this TestGame game) =>
+        game.Do(() => game.Find("PanelFight/" + Figures.HeroName)!.GetComponent<Armature>()!);
+
+    public static int Count(this TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
+
+    public static string Text(this TestGame game, string path) =>
+        game.Do(() => game.Find(path)?.GetComponent<Label>()?.Text ?? "");
+
+    public static bool Shown(this TestGame game, string path) => game.Find(path) is { ActiveInHierarchy: true };
+
+    public static bool Toasted(this TestGame game, string text) => game.Log.Any(l => l.Contains(text));
+
+    /// <summary>Turns the mouse wheel over the node by <paramref name="notches"/> and steps a few frames.</summary>
+    public static TestGame Wheel(this TestGame game, string path, float notches)
+    {
+        var node = game.Find(path)!;
+        var at = game.Do(() => TestGame.CentreOf(node));
+        game.World.Input.Enqueue(new CanvasInput(InputKind.PointerMove, at, 0, Key.Other, false, null));
+        game.World.Input.Enqueue(new CanvasInput(InputKind.Wheel, at, notches, Key.Other, false, null));
+        return game.Step(5);
+    }
+}
