@@ -24,7 +24,7 @@ static class FigureArmatures
         Save(armatures, Box());
     }
 
-    static void Save(string dir, JsonObject arm) =>
+    internal static void Save(string dir, JsonObject arm) =>
         File.WriteAllText(
             Path.Combine(dir, (string)arm["name"]! + ".json"),
             arm.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n"
@@ -32,7 +32,7 @@ static class FigureArmatures
 
     // ---- building blocks ----
 
-    static JsonObject Bone(string name, string? parent, float x = 0, float y = 0, float rotation = 0)
+    internal static JsonObject Bone(string name, string? parent, float x = 0, float y = 0, float rotation = 0)
     {
         var b = new JsonObject { ["name"] = name };
         if (parent != null)
@@ -46,7 +46,7 @@ static class FigureArmatures
         return b;
     }
 
-    static JsonObject Slot(
+    internal static JsonObject Slot(
         string name,
         string bone,
         string display,
@@ -112,7 +112,7 @@ static class FigureArmatures
         return a;
     }
 
-    sealed class Anim(string name, float duration, int playTimes = 1)
+    internal sealed class Anim(string name, float duration, int playTimes = 1)
     {
         readonly JsonObject bones = [];
         readonly JsonObject slots = [];
