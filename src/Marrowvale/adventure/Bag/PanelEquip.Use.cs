@@ -43,8 +43,8 @@ public sealed partial class PanelEquip
 
     /// <summary>
     /// Spends one of the shown item and hands it to the battle screen, closing the bag. The HP-recovery item is
-    /// refused after its use since the last monster's arrival, and an attack tool while the battle screen is not
-    /// ready for a new turn (a blow exchange runs or the monster is dying); a refused item stays in the bag.
+    /// refused after its use since the last monster's arrival, and whatever the battle screen cannot take now (an
+    /// attack tool while a blow exchange runs or the monster is dying); a refused item stays in the bag.
     /// </summary>
     public void UseItem()
     {
@@ -56,7 +56,7 @@ public sealed partial class PanelEquip
             TipsManager.Inst.AddTips(Lang.Text("每次战斗只能使用一次回复血量道具"));
             return;
         }
-        if (fight != null && ItemManager.GetGoodsType(useItemId) == AttackToolType && !fight.CanUseTool(useItemId))
+        if (fight != null && !fight.CanUseTool(useItemId))
         {
             TipsManager.Inst.AddTips(Lang.Text("正在交手，等这一回合结束再用吧"));
             return;

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Collections;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.Hosting;
@@ -30,40 +30,34 @@ static class BagGame
         return game;
     }
 
-    /// <summary>Puts up the battle screen and waits until its input blocker has let go.</summary>
-    public static TestGame WithFight(this TestGame game)
+    /// <summary>
+    /// The game in the battle screen of the forest's first area, the way the chapter map starts it, with the goods
+    /// in the bag; the intro is over and the input blocker has let go.
+    /// </summary>
+    public static TestGame InFight(params (int Id, int Count)[] goods)
+    {
+        var game = Launch(goods);
+        game.Do(GlobalManager.onToMainScene);
+        game.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.5f);
+        game.Do(() =>
+            SceneLoadManager.LoadScene(
+                Scenes.SCENE_GAME,
+                [new Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 1 }]
+            )
+        );
+        game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight);
+        return game.WaitUntil(() => !game.Shown("LockScreen"), 10, "the intro").RunSeconds(0.3f);
+    }
+
+    /// <summary>A monster of the forest on the battle screen; the exploring actions stay, so that the bag opens
+    /// through the same buttons before and after.</summary>
+    public static TestGame WithMonster(this TestGame game, int id = 401001)
     {
         game.Do(() =>
         {
-            var screen = new Node("PanelFight", UIBase.UIRoot);
-            screen.SetActive(false);
-            screen.Stretch();
-            var heroRoot = Kit.Child(screen, "HeroRoot", new(0.3f, 0.3f), Vector2.Zero, Figures.PersonSize);
-            Figures.Hero(heroRoot);
-            for (var i = 0; i < PanelFight.BagButtons.Length; i++)
-                Kit.Button(
-                    screen,
-                    PanelFight.BagButtons[i],
-                    "",
-                    ButtonStyle.Normal,
-                    new(0.15f + 0.23f * i, 0.05f),
-                    Vector2.Zero,
-                    new(150, 90)
-                );
-            screen.AddComponent<PanelFight>();
-            screen.SetActive(true);
+            PanelFight.Inst!.currentEventType = AreaEventType.Monster;
+            PanelFight.Inst.battling = true;
         });
-        return game.WaitUntil(
-                () => game.Do(() => PanelFight.Inst != null) && !game.Shown("LockScreen"),
-                5,
-                "the battle screen"
-            )
-            .RunSeconds(0.3f);
-    }
-
-    /// <summary>A monster of the forest on the battle screen.</summary>
-    public static TestGame WithMonster(this TestGame game, int id = 401001)
-    {
         game.Do(() =>
             PanelFight.Inst!.monsterData = new MonsterData(
                 ConfigManager.GetConfig("monster_config")!.findByKey(Inv.Str(id))!,

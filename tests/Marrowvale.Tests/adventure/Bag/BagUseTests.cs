@@ -12,7 +12,9 @@ public sealed class BagUseTests
     static TestGame Show(TestGame game, int id, string tab = "btnItems")
     {
         if (!game.IsOpen(EnumUIType.PanelEquip))
-            game.Tap("btnProp").WaitForPanel(EnumUIType.PanelEquip).RunSeconds(0.2f);
+            game.Tap(game.Shown("btnItem") ? "btnItem" : "btnProp")
+                .WaitForPanel(EnumUIType.PanelEquip)
+                .RunSeconds(0.2f);
         game.Tap("PanelEquip/" + tab).RunSeconds(0.1f);
         var index = game.Do(() => game.Panel<PanelEquip>().list.FindIndex(b => b.Id == id));
         return game.Tap($"PanelEquip/item{index}/LangButtonBg").RunSeconds(0.1f);
@@ -23,7 +25,7 @@ public sealed class BagUseTests
     [Fact]
     public void The_stew_is_spent_once_between_two_monsters_and_refused_after_that()
     {
-        using var game = BagGame.Launch((Stew, 2)).WithFight().WithMonster();
+        using var game = BagGame.InFight((Stew, 2)).WithMonster();
         Show(game, Stew);
         Assert.True(game.Shown("PanelEquip/itemDetail"));
         Assert.False(game.Shown("PanelEquip/equipNode"));
@@ -49,7 +51,7 @@ public sealed class BagUseTests
     [Fact]
     public void An_attack_tool_waits_for_a_monster_and_for_the_running_exchange_to_end()
     {
-        using var game = BagGame.Launch((AcornBomb, 2), (Material, 1)).WithFight();
+        using var game = BagGame.InFight((AcornBomb, 2), (Material, 1));
 
         // No monster yet: the tool shows without a use button; a material never has one.
         Show(game, AcornBomb);

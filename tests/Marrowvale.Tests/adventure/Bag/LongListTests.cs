@@ -15,7 +15,7 @@ public sealed class LongListTests
     [Fact]
     public void Two_hundred_pieces_open_at_once_and_scroll_by_drag_and_wheel()
     {
-        using var game = BagGame.Launch((101002, Pieces)).WithFight();
+        using var game = BagGame.InFight((101002, Pieces));
         var clock = Stopwatch.StartNew();
         game.Tap("btnEquip").WaitForPanel(EnumUIType.PanelEquip);
         var opening = clock.Elapsed;
