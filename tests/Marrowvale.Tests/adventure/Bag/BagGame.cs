@@ -9,8 +9,8 @@ using Marrowvale.Headless;
 namespace Marrowvale.Tests.Adventure.Bag;
 
 /// <summary>
-/// The game at the title with its managers up, goods in the bag and, when asked, a battle screen: the screen's
-/// component over a hero figure and its four bag buttons, which it binds itself.
+/// The game at the title with its managers up and goods in the bag, or on the battle screen of an area; helpers to
+/// read the screens and to turn the mouse wheel.
 /// </summary>
 static class BagGame
 {
