@@ -157,15 +157,12 @@ public sealed partial class PanelMonsterBook : UIBase
                 UpdatePanelShow();
                 UpdateDetail(itemData);
                 ChapManager.Inst.SetMonsterBookData(itemData.getField("id"), ChapManager.BookSeen);
-                RefreshVillageDots();
+                PanelMain.Inst?.UpdateMenuRedball();
+                PanelMain.Inst?.UpdateMonsterBookRedball();
                 UpdateChapRedball();
                 SetItemFunc(obj, itemData, index);
             });
     }
-
-    /// <summary>Refreshes the village's menu and monster-book dots; the village screen does it while it is
-    /// open, and does nothing meanwhile otherwise.</summary>
-    partial void RefreshVillageDots();
 
     static void SetText(Node root, string name, string text)
     {
