@@ -35,7 +35,7 @@ public static class MonsterFigures
     public static readonly string[] Drawn =
     [
         .. Enumerable.Range(401001, 12).Select(i => i.ToString(Inv.Culture)),
-        .. Enumerable.Range(402001, 4).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(402001, 12).Select(i => i.ToString(Inv.Culture)),
     ];
 
     static void Register()
