@@ -35,7 +35,9 @@ public static class MonsterFigures
     public static readonly string[] Drawn =
     [
         .. Enumerable.Range(401001, 12).Select(i => i.ToString(Inv.Culture)),
-        .. Enumerable.Range(402001, 4).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(402001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(403001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(404001, 12).Select(i => i.ToString(Inv.Culture)),
     ];
 
     static void Register()
