@@ -44,9 +44,11 @@ public static partial class Kit
     /// <summary>The tab strip of a shop body, under its keeper board.</summary>
     public static Node ShopTabs(Node body, params string[] captions) => Tabs(body, ShopTabsTop, captions);
 
-    /// <summary>A list of goods rows named <paramref name="name"/>, under the tabs of a shop body.</summary>
-    public static UIScrollView GoodsList(Node parent, string name = "ScrollView") =>
-        ScrollList(
+    /// <summary>A list of goods rows named <paramref name="name"/>, under the tabs of a shop body. The finger and the
+    /// wheel scroll it from anywhere over its rows, the gaps between them included.</summary>
+    public static UIScrollView GoodsList(Node parent, string name = "ScrollView")
+    {
+        var list = ScrollList(
             parent,
             name,
             GoodsRowPath,
@@ -56,6 +58,9 @@ public static partial class Kit
             GoodsRowSize,
             spaceY: 6
         );
+        Flat(list.Node, Color.Clear);
+        return list;
+    }
 
     /// <summary>One goods row: its picture "ItemIcon", the quality-coloured "LangTextName" and on the right the
     /// count or price "LangTextCost", on a selectable plate.</summary>
