@@ -6,6 +6,7 @@ namespace Marrowvale;
 /// A list whose rows can be selected, over a <see cref="UIScrollView"/>: it keeps the selected index and the shown
 /// highlight ("select" of the row), binds every row's plate "LangBgButton" to its select action, and while the list is
 /// rebuilt runs the select action of the row at the kept index, so that a rebuilt list keeps its selection position.
+/// An empty list shows its note "LangTextEmpty".
 /// </summary>
 public sealed class SelectList<T>(UIScrollView? view)
 {
@@ -32,6 +33,7 @@ public sealed class SelectList<T>(UIScrollView? view)
     {
         Items = items;
         SelectItem = null;
+        view?.Node.Parent?.FindDeep("LangTextEmpty")?.SetActive(items.Count == 0);
         view?.refresh(
             items,
             (row, entry, index) =>

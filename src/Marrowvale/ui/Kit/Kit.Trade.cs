@@ -45,7 +45,8 @@ public static partial class Kit
     public static Node ShopTabs(Node body, params string[] captions) => Tabs(body, ShopTabsTop, captions);
 
     /// <summary>A list of goods rows named <paramref name="name"/>, under the tabs of a shop body. The finger and the
-    /// wheel scroll it from anywhere over its rows, the gaps between them included.</summary>
+    /// wheel scroll it from anywhere over its rows, the gaps between them included. Its note "LangTextEmpty" says
+    /// that there is nothing to show.</summary>
     public static UIScrollView GoodsList(Node parent, string name = "ScrollView")
     {
         var list = ScrollList(
@@ -59,6 +60,15 @@ public static partial class Kit
             spaceY: 6
         );
         Flat(list.Node, Color.Clear);
+        var empty = Child(
+            list.Node.Parent!,
+            "LangTextEmpty",
+            new Vector2(0.5f, 0.5f),
+            Vector2.Zero,
+            new Vector2(520, 80)
+        );
+        Text(empty, "这里还什么都没有。", 28, Cream);
+        empty.SetActive(false);
         return list;
     }
 
@@ -140,7 +150,7 @@ public static partial class Kit
     )
     {
         var top = index * 74f;
-        var labelWidth = Math.Min(110, width * 0.45f);
+        var labelWidth = Math.Min(124, width * 0.58f);
         RowText(attr, label.name, 0, top, new Vector2(labelWidth, 66), 26, label.text).Color = Cream;
         if (other is { } o)
         {
