@@ -18,7 +18,7 @@ public sealed partial class PanelBag
         var stage = Kit.Child(speech, "HeroStage", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(160, 150));
         var hero = Figures.Hero(stage);
         hero.Node.LocalScale = new Vector2(0.68f, 0.68f);
-        Kit.ShopTabs(body, "武器", "防具", "道具", "材料", "饰品");
+        Kit.ShopTabs(body, BagTabs.Captions);
         Kit.GoodsList(body);
         Kit.GoodsDetail(body, needs: false);
         Kit.ButtonPair(body, ("AALangButtonEquip", "装备"), ("AALangButtonSure", "出售"));

@@ -11,7 +11,7 @@ namespace Marrowvale;
 /// </summary>
 public sealed partial class PanelBag : ShopScreen
 {
-    public const int TabCount = 5;
+    public const int TabCount = BagTabs.Count;
 
     public UIScrollView? scrollViewComponent;
 
@@ -39,7 +39,7 @@ public sealed partial class PanelBag : ShopScreen
     public List<BagData> list => rows.Items;
 
     /// <summary>Tabs 1, 2 and 5 hold equipment.</summary>
-    public bool IsEquipTab() => currentTag is 1 or 2 or 5;
+    public bool IsEquipTab() => BagTabs.IsEquip(currentTag);
 
     protected override void OnShopLoad()
     {
@@ -76,31 +76,11 @@ public sealed partial class PanelBag : ShopScreen
         TabStrip.Highlight(Node, TabCount, tag);
         bagData = null;
         rows.SelectIndex = 0;
-        rows.Refresh(Entries(tag), SetItemFunc, OnSelect);
+        rows.Refresh(BagTabs.Sorted(tag), SetItemFunc, OnSelect);
         if (list.Count > 0 && rows.Row(list.Count - 1) is { } last)
             rows.Select(last, list[^1], list.Count - 1, OnSelect);
         else
             rows.SelectIndex = -1;
-    }
-
-    /// <summary>The entries of a tab in the bag's order.</summary>
-    public static List<BagData> Entries(int tag)
-    {
-        var store = ItemManager.Inst;
-        var entries = tag switch
-        {
-            1 => store.GetBagListByType(ITEM_KIND.EQUIP, EquipSlot.Weapon),
-            2 => store.GetBagListByType(ITEM_KIND.EQUIP, EquipSlot.Armor),
-            3 =>
-            [
-                .. store.GetBagListByType(ITEM_KIND.TOOL, EquipSlot.None),
-                .. store.GetBagListByType(ITEM_KIND.RECOVER, EquipSlot.None),
-            ],
-            4 => store.GetBagListByType(ITEM_KIND.MATERIAL, EquipSlot.None),
-            _ => store.GetBagListByType(ITEM_KIND.EQUIP, EquipSlot.Shipin),
-        };
-        entries.Sort(ItemManager.CompDown);
-        return entries;
     }
 
     /// <summary>Fills every row again in place, so that the worn marks and the detail follow a change.</summary>

@@ -38,15 +38,19 @@ public sealed class GoodsDetailPane(Node screen)
     /// The stat rows by slot: a weapon shows its attack and durability, an armour its defence and durability, an
     /// accessory its attack and, in the durability's place, its defence.
     /// </summary>
-    public void ShowStats(EquipSlot slot, int atk, int def, int durable)
+    public void ShowStats(EquipSlot slot, int atk, int def, int durable) =>
+        ShowStats(slot, Inv.Str(atk), Inv.Str(def), Inv.Str(durable));
+
+    /// <summary>The stat rows by slot, with texts of the caller's making (a forge preview adds its gain to them).</summary>
+    public void ShowStats(EquipSlot slot, string atk, string def, string durable)
     {
         var accessory = slot is not (EquipSlot.Weapon or EquipSlot.Armor);
         Show("LangTextAtk", slot != EquipSlot.Armor);
         Show("LangTextDef", slot == EquipSlot.Armor);
         Show("LangTextDurable", !accessory);
         Show("LangTextShipin", accessory);
-        TradeText.Set(screen, "atkValue", Inv.Str(slot == EquipSlot.Armor ? def : atk));
-        TradeText.Set(screen, "durableValue", Inv.Str(accessory ? def : durable));
+        TradeText.Set(screen, "atkValue", slot == EquipSlot.Armor ? def : atk);
+        TradeText.Set(screen, "durableValue", accessory ? def : durable);
     }
 
     /// <summary>
@@ -55,28 +59,41 @@ public sealed class GoodsDetailPane(Node screen)
     /// </summary>
     public bool ShowNeeds(IReadOnlyList<(int id, int count)> list)
     {
-        if (needs == null)
-            return Crafting.Covered(list);
-        needs.SetActive(true);
+        var rows = new List<(string name, string amount, bool shortOf)>();
         var enough = true;
-        for (var k = 1; k <= Kit.NeedRows; k++)
+        foreach (var (id, n) in list.Take(Kit.NeedRows))
         {
-            var row = needs.FindDeep("Shop2Item_" + Inv.Str(k));
-            if (row == null)
-                continue;
-            row.SetActive(k <= list.Count);
-            if (k > list.Count)
-                continue;
-            var (id, n) = list[k - 1];
             var shortOf = ItemManager.Inst.GetNumById(id) < n;
             enough &= !shortOf;
-            var colour = shortOf ? ColorCard.Red : ColorCard.White;
             // A short need's name is red as well, in place of its quality colour.
-            var name = shortOf ? ColorCard.AddHtmlColor(PlainName(id), colour) : ItemManager.GetItemName(id, null);
-            TradeText.Set(row, "LangTextName", name, colour);
-            TradeText.Set(row, "LangTextCost", TradeText.Amount(id, n), colour);
+            var name = shortOf
+                ? ColorCard.AddHtmlColor(PlainName(id), ColorCard.Red)
+                : ItemManager.GetItemName(id, null);
+            rows.Add((name, TradeText.Amount(id, n), shortOf));
         }
+        ShowRows(rows);
         return enough;
+    }
+
+    /// <summary>Shows the need rows "Shop2Item_1" onwards with the given names and amounts, the short ones in red,
+    /// and hides the rest.</summary>
+    public void ShowRows(IReadOnlyList<(string name, string amount, bool shortOf)> rows)
+    {
+        if (needs == null)
+            return;
+        needs.SetActive(true);
+        for (var k = 1; k <= Kit.NeedRows; k++)
+        {
+            if (needs.FindDeep("Shop2Item_" + Inv.Str(k)) is not { } row)
+                continue;
+            row.SetActive(k <= rows.Count);
+            if (k > rows.Count)
+                continue;
+            var (name, amount, shortOf) = rows[k - 1];
+            var colour = shortOf ? ColorCard.Red : ColorCard.White;
+            TradeText.Set(row, "LangTextName", name, colour);
+            TradeText.Set(row, "LangTextCost", amount, colour);
+        }
     }
 
     static string PlainName(int id) =>

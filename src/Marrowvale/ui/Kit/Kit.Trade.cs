@@ -73,7 +73,7 @@ public static partial class Kit
     }
 
     /// <summary>One goods row: its picture "ItemIcon", the quality-coloured "LangTextName" and on the right the
-    /// count or price "LangTextCost", on a selectable plate.</summary>
+    /// count or price "LangTextCost" with, hidden, the jade mark "jadeImage" before it, on a selectable plate.</summary>
     public static void GoodsRow(Node root)
     {
         var plate = SelectRow(root, GoodsRowSize);
@@ -82,6 +82,9 @@ public static partial class Kit
         var cost = RowText(plate, "LangTextCost", 440, 8, new Vector2(156, 60), 26);
         cost.Alignment = TextAnchor.MiddleRight;
         cost.Color = Cream;
+        var jade = Child(plate, "jadeImage", new Vector2(0, 0.5f), new Vector2(396, 0), new Vector2(40, 40));
+        Picture(jade, "Images/UI/jade").RaycastTarget = false;
+        jade.SetActive(false);
     }
 
     /// <summary>
