@@ -16,6 +16,12 @@ public abstract class ShopScreen : UIBase
     /// <summary>Whether the ribbon names the player's building of <see cref="KeeperOf"/>, in place of the template's title.</summary>
     protected virtual bool NamesBuilding => true;
 
+    /// <summary>The ribbon's title while the player has no building of <see cref="KeeperOf"/>; the template's when none.</summary>
+    protected virtual string? FallbackTitle => null;
+
+    /// <summary>What the keeper says in the board's well; the template's words when none.</summary>
+    protected virtual string? Speech => null;
+
     protected sealed override void OnLoadData()
     {
         base.OnLoadData();
@@ -43,6 +49,10 @@ public abstract class ShopScreen : UIBase
         }
         if (NamesBuilding && buildings.GetBuildingData(KeeperOf) is { } building)
             TradeText.Set(Node, "BuildingName", BuildingManager.GetItemName(building.id, null, false));
+        else if (FallbackTitle is { } title)
+            TradeText.Set(Node, "BuildingName", Lang.Text(title));
+        if (Speech is { } words)
+            TradeText.Set(Node, "LangTextSpeak", Lang.Text(words));
     }
 
     protected override void OnDestroyOver()

@@ -22,6 +22,13 @@ public sealed partial class PanelWeapon : CraftingScreen
 
     protected override int TabCount => 2;
 
+    protected override string? FallbackTitle => buildingType == BuildingType.Weapon ? "武器店" : "防具店";
+
+    protected override string? Speech =>
+        buildingType == BuildingType.Weapon
+            ? "好钢要用在刀刃上。材料带齐了，我马上开工！"
+            : "挨打之前先把甲穿好，这是村里的老规矩。";
+
     public List<BagData> list2 => repairs.Items;
 
     /// <summary>The slot this workshop repairs: weapons in the weapon workshop, armour in every other.</summary>
