@@ -51,3 +51,37 @@ public class TradeDialogTests
         Assert.Equal(0, game.Count(Soup));
     }
 }
+
+public class TradeLayoutTests
+{
+    public static TheoryData<EnumUIType, BuildingType> Screens =>
+        new()
+        {
+            { EnumUIType.PanelBag, BuildingType.None },
+            { EnumUIType.PanelWeapon, BuildingType.Weapon },
+            { EnumUIType.PanelWeapon, BuildingType.Armor },
+            { EnumUIType.PanelCompose, BuildingType.Daoju },
+        };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_label_fits_with_long_names_and_a_full_list(EnumUIType id, BuildingType kind)
+    {
+        using var game = TradeGame.InVillage(
+            99999,
+            null,
+            (101024, 3),
+            (102027, 2),
+            (103012, 1),
+            (303035, 99),
+            (202014, 99)
+        );
+        game.Do(() =>
+        {
+            foreach (var building in new[] { 13009, 14009, 15006 })
+                BuildingManager.Inst.CreateBuilding(building, 1);
+        });
+        game.Open(id, kind);
+        Assert.Empty(game.LabelProblems());
+    }
+}
