@@ -11,14 +11,17 @@ public sealed partial class PlayerManager
     {
         GetBuffData(player)[buffType] = new BuffData();
         PlaySound("s_" + buffType);
-        // The battle screen plays the debuff's effect and redraws its icons (PanelFight.PlayBuffEffect and
-        // PanelFight.UpdateBuffList) once it exists.
+        // The battle screen's debuff effect (PanelFight.PlayBuffEffect) starts here once it exists.
+        BattleScreen()?.UpdateBuffList();
     }
+
+    /// <summary>The battle screen while it is open.</summary>
+    static PanelFight? BattleScreen() => PanelFight.Inst is { Alive: true } fight ? fight : null;
 
     public static void RemoveBuff(BuffType buffType, PlayerData? player, bool addTips = false)
     {
         GetBuffData(player).Remove(buffType);
-        // The battle screen redraws its debuff icons here, removed or not (PanelFight.UpdateBuffList).
+        BattleScreen()?.UpdateBuffList();
     }
 
     /// <summary>One round of the debuff has passed; at 0 it ends. Nothing is redrawn.</summary>
