@@ -56,7 +56,7 @@ public sealed partial class PanelChap
     {
         root.AddComponent<PanelChap>();
         WorldMap(root);
-        Figures(root);
+        Company(root);
         var clouds = Kit.Fill(root, "clounds_a_333");
         Kit.Picture(clouds, "Images/PanelChap/clouds").RaycastTarget = false;
         clouds.SetActive(false);
@@ -75,31 +75,26 @@ public sealed partial class PanelChap
             Kit.LandButton(map, c, ChapMapLayout.Lands[c - 1], ChapMapLayout.LandSize);
     }
 
-    /// <summary>The priest behind the hero and the follower ahead of him; hidden unless their buildings stand.</summary>
-    static void Figures(Node root)
+    /// <summary>The priest behind the hero and the follower ahead of him, the same figures as in the village;
+    /// the screen shows the companions only when they were taken along.</summary>
+    static void Company(Node root)
     {
         var feet = ChapMapLayout.HeroFeet;
-        var step = World.UnitsPerWorldUnit;
-        var mushi = Kit.FigureStandIn(
-            root,
-            "mushi",
-            "Images/PanelChap/priest",
-            feet - new Vector2(step, 0),
-            ChapMapLayout.FigureSize
-        );
-        mushi.AddComponent<Actor>();
-        var suicong = Kit.FigureStandIn(
-            root,
-            "suicong",
-            "Images/PanelChap/follower",
-            feet + new Vector2(step, 0),
-            ChapMapLayout.FigureSize
-        );
-        suicong.AddComponent<Actor>();
-        var hero = Kit.FigureStandIn(root, "hero", "Images/PanelChap/hero", feet, ChapMapLayout.FigureSize);
-        hero.AddComponent<Actor>();
-        foreach (var part in new[] { "item", "body", "weapon01" })
-            new Node(part, hero).Stretch();
+        var step = new Vector2(World.UnitsPerWorldUnit, 0);
+        Stand(Figures.Priest(root).Node, feet - step);
+        Stand(Figures.Follower(root).Node, feet + step);
+        var hero = Figures.Hero(root);
+        Stand(hero.Node, feet);
+        // The walks drive the hero as they drive the companions.
+        hero.Node.AddComponent<Actor>();
+    }
+
+    /// <summary>Stands a figure with its feet on a canvas point.</summary>
+    static void Stand(Node figure, Vector2 feet)
+    {
+        figure.Place(Vector2.Zero, feet, ChapMapLayout.FigureSize);
+        figure.Pivot = new Vector2(0.5f, 0);
+        figure.AnchoredPosition = feet;
     }
 
     static void BackButton(Node root)

@@ -8,10 +8,12 @@ namespace Marrowvale;
 /// <summary>The walks of the hero and the companions: in from the village, off to an adventure, and home.</summary>
 public sealed partial class PanelChap
 {
-    /// <summary>The village's exit point, where the walk off to an adventure is measured from, in world units.
-    /// The village records it when its hero walks off; until then the screen's right edge stands in.</summary>
-    public static Func<Vector2> VillageExit = () =>
-        new Vector2(World.Current.CanvasSize.X / World.UnitsPerWorldUnit, 0);
+    /// <summary>The village's exit point, where the walk off to an adventure is measured from, in world units:
+    /// where the village's hero walked off, or the screen's right edge when this map was opened another way.</summary>
+    public static Vector2 VillageExit() =>
+        PanelMain.uiCommPos != Vector2.Zero
+            ? PanelMain.uiCommPos
+            : new Vector2(World.Current.CanvasSize.X / World.UnitsPerWorldUnit, 0);
 
     /// <summary>A screen point's world point; the panels' root covers the whole canvas.</summary>
     static Vector2 WorldPointOf(Vector2 screenPoint) => screenPoint / World.UnitsPerWorldUnit;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Marrowvale.Engine;
+using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.UI;
 
 namespace Marrowvale;
@@ -111,15 +112,39 @@ public sealed partial class PanelChap : UIBase
         SoundManager.Inst.PlaySound(VillageMusic, true);
     }
 
-    /// <summary>The companions are shown only when their buildings stand.</summary>
+    /// <summary>The companions show when their buildings stand and they were taken along with strength left; the
+    /// hero wears what he wears in the village.</summary>
     void FindFigures()
     {
-        currentHero = Node.FindDeep("hero")!.GetComponent<Actor>();
+        currentHero = Node.FindDeep(Figures.HeroName)!.GetComponent<Actor>();
         body = currentHero!.Node.FindDeep("body");
-        mushi = Node.FindDeep("mushi")?.GetComponent<Actor>();
-        suicong = Node.FindDeep("suicong")?.GetComponent<Actor>();
-        mushi?.Node.SetActive(PlayerManager.IsOpenMushi());
-        suicong?.Node.SetActive(PlayerManager.IsOpenSuicong());
+        var hero = currentHero.Node.GetComponent<Armature>()!;
+        hero.FrameEvent += (name, _) =>
+        {
+            if (name == "soundEvent")
+                SoundManager.Inst.PlaySound("walk", false);
+        };
+        currentHero.Node.FindDeep("item")?.SetActive(true);
+        Figures.DressHero(hero);
+
+        var priest = Node.GetComponentInChildren<Mushi>(includeInactive: true);
+        var follower = Node.GetComponentInChildren<Suicong>(includeInactive: true);
+        mushi = priest;
+        suicong = follower;
+        if (follower != null)
+        {
+            follower.Node.SetActive(PlayerManager.IsOpenSuicong());
+            follower.RefresData(false, false);
+            follower.UpdateDisplay();
+            if (follower.UpdateSuicongNum() || !PanelMain.lingSuicong)
+                follower.Node.SetActive(false);
+        }
+        if (priest != null)
+        {
+            priest.Node.SetActive(PlayerManager.IsOpenMushi());
+            if (priest.UpdateMushiNum() || !PanelMain.lingMushi)
+                priest.Node.SetActive(false);
+        }
     }
 
     void BindBack(string name, Action action)

@@ -131,7 +131,7 @@ public sealed partial class TargetManager : SingletonMono<TargetManager>
         // by the village's next opening check.
         if (!CheckOpenTargetPanel() || World.Scenes.ActiveScene != Scenes.SCENE_MAIN)
             return;
-        // The target screen opens here once it exists.
+        UIManager.Inst.OpenUI(EnumUIType.PanelTarget);
     }
 
     /// <summary>True when a current target is complete and not yet shown; the first one found is marked with 0.</summary>

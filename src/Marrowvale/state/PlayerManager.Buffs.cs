@@ -11,18 +11,20 @@ public sealed partial class PlayerManager
     {
         GetBuffData(player)[buffType] = new BuffData();
         PlaySound("s_" + buffType);
-        if (PanelFight.Inst is { Alive: true } fight)
+        if (BattleScreen() is { } fight)
         {
             fight.StartTask(fight.PlayBuffEffect(buffType, 0));
             fight.UpdateBuffList();
         }
     }
 
+    /// <summary>The battle screen while it is open.</summary>
+    static PanelFight? BattleScreen() => PanelFight.Inst is { Alive: true } fight ? fight : null;
+
     public static void RemoveBuff(BuffType buffType, PlayerData? player, bool addTips = false)
     {
         GetBuffData(player).Remove(buffType);
-        if (PanelFight.Inst is { Alive: true } fight)
-            fight.UpdateBuffList();
+        BattleScreen()?.UpdateBuffList();
     }
 
     /// <summary>One round of the debuff has passed; at 0 it ends. Nothing is redrawn.</summary>

@@ -26,8 +26,8 @@ public sealed partial class PanelFight : UIBase
         public readonly Dictionary<BuildingType, int> SellerDict = [];
         public Func<bool> NeedToDoGuide = () => false;
         public Action HideGuide = () => { };
-        public Func<bool> FollowerTakenAlong = () => false;
-        public Func<bool> PriestTakenAlong = () => false;
+        public Func<bool> FollowerTakenAlong = () => PanelMain.lingSuicong;
+        public Func<bool> PriestTakenAlong = () => PanelMain.lingMushi;
     }
 
     static Statics S => World.State<Statics>();

@@ -21,7 +21,8 @@ public sealed partial class PanelTarget : UIBase
     {
         LangTextNotNewTarget = Node.FindDeep("LangTextNotNewTarget");
         scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
-        // The village screen's new-target mark is cleared and its target button's dot refreshed here.
+        PanelMain.hasNewTarget = false;
+        PanelMain.Inst?.UpdateTargetBtnRedball();
         UpdateContent();
     }
 

@@ -83,22 +83,6 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>The picture size of a figure's stand-in.</summary>
-    static readonly Vector2 StandInPicture = new(120, 180);
-
-    /// <summary>A figure's stand-in: a node of a figure's size, feet at its pivot, showing a picture.</summary>
-    public static Node FigureStandIn(Node parent, string name, string picture, Vector2 feet, Vector2 size)
-    {
-        var node = Child(parent, name, Vector2.Zero, feet, size);
-        node.Pivot = new Vector2(0.5f, 0);
-        node.AnchoredPosition = feet;
-        var shadow = Child(node, "shadow", new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(108, 28));
-        Picture(shadow, "Images/PanelChap/shadow").RaycastTarget = false;
-        var look = Child(node, "look", new Vector2(0.5f, 0), Vector2.Zero, StandInPicture);
-        Picture(look, picture).RaycastTarget = false;
-        return node;
-    }
-
     /// <summary>The curtain "curtainImage": a dark band at the screen's middle that a screen widens until it covers
     /// everything; hidden at first. It takes every tap while shown.</summary>
     public static Node Curtain(Node root)

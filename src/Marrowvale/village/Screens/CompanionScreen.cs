@@ -70,7 +70,7 @@ public abstract partial class CompanionScreen : UIBase
 
     protected override void OnLoadData()
     {
-        // The village screen hides its hero stone's dot here.
+        PanelMain.Inst?.heroRedball?.SetActive(false);
         if (SoundManager.Exists)
             SoundManager.Inst.PlayShopSound();
         LangTextSpeak = Node.FindDeep("LangTextSpeak")?.GetComponent<LangText>();

@@ -49,9 +49,13 @@ public sealed partial class PanelBuilding
         }
         GlobalManager.Inst.worldTimeIsPause = true;
         LockScreen.ShowLockScreen(true);
-        // The village screen plays the new kind's construction animation here and calls back when it ends.
+        var kind = buildings.GetRealBuildingType(newId);
         Close();
-        BuildingFinished(row);
+        // Without a village screen there is no animation to wait for.
+        if (PanelMain.Inst is { } village)
+            village.PlayBuildingEffect(kind, () => BuildingFinished(kind, row));
+        else
+            BuildingFinished(kind, row);
     }
 
     static void Pay(ConfigData row)
@@ -63,11 +67,14 @@ public sealed partial class PanelBuilding
 
     /// <summary>The end of the construction animation: time runs again, input is free, the result is announced,
     /// and the target screen follows when a completed target is waiting to be shown.</summary>
-    static void BuildingFinished(ConfigData row)
+    static void BuildingFinished(BuildingType kind, ConfigData row)
     {
         GlobalManager.Inst.worldTimeIsPause = false;
-        // The village screen refreshes its buildings here, and lights its hero stone's dot for a new hero stone.
+        var village = PanelMain.Inst;
+        village?.UpdateBuildingUI();
         LockScreen.ShowLockScreen(false);
+        if (kind == BuildingType.Yongzhe)
+            village?.heroRedball?.SetActive(true);
         UIManager.Inst.ShowConfirm(
             Lang.Text("已经建造好了！"),
             BuildingManager.GetItemName(null, row, true),

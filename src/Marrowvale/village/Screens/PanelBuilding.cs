@@ -35,7 +35,8 @@ public sealed partial class PanelBuilding : UIBase
     protected override void OnLoadData()
     {
         currentId = 1;
-        // The village screen's new-building mark is cleared and its building button's dot rechecked here.
+        PanelMain.hasNewBulding = false;
+        PanelMain.Inst?.CheckBuildingBtnRedball();
         scrollViewComponent1 = Node.FindDeep("ScrollView1")?.GetComponentInChildren<UIScrollView>(true);
         scrollViewComponent2 = Node.FindDeep("ScrollView2")?.GetComponentInChildren<UIScrollView>(true);
         canBuildList = Node.FindDeep("canBuildList");

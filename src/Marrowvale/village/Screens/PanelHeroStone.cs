@@ -102,7 +102,7 @@ public sealed class PanelHeroStone : CompanionScreen
         switch ((STONE_TYPE)kind)
         {
             case STONE_TYPE.ITEM_1:
-                // The village screen moves HP from the reserve to the hero here.
+                PanelMain.Inst?.RecoverHP();
                 break;
             case STONE_TYPE.ITEM_2:
                 Advertise(

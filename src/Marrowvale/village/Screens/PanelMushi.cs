@@ -75,7 +75,7 @@ public sealed class PanelMushi : CompanionScreen
             ),
             _ => new(
                 CureList(mushiConf?.getField("healdebuff") ?? ""),
-                Lang.Text("触发几率:{0}%", mushiConf?.getField("healchance") ?? ""),
+                Lang.Text("触发几率:{0}%", Mushi.rateAdFinish ? "100" : mushiConf?.getField("healchance") ?? ""),
                 "mushi_5",
                 false
             ),
@@ -143,8 +143,15 @@ public sealed class PanelMushi : CompanionScreen
                 );
                 break;
             case MUSHI_TYPE.ITEM_4:
-                // The priest's certain cure for the next adventure is set here, after the toast.
-                Advertise(ADType.ADD_MUSHI_RATE, () => Toast("牧师净化术以提高到100%！"), testCooling: false);
+                Advertise(
+                    ADType.ADD_MUSHI_RATE,
+                    () =>
+                    {
+                        Toast("牧师净化术以提高到100%！");
+                        Mushi.rateAdFinish = true;
+                    },
+                    testCooling: false
+                );
                 break;
         }
     }

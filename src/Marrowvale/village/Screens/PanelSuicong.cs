@@ -107,8 +107,14 @@ public sealed class PanelSuicong : CompanionScreen
                 );
                 break;
             case SUICONG_TYPE.ITEM_5:
-                // The follower's one-adventure doubled attack is set here.
-                Advertise(ADType.DOUBLE_ENERGY, () => Toast("攻击加倍了，快去冒险吧！"));
+                Advertise(
+                    ADType.DOUBLE_ENERGY,
+                    () =>
+                    {
+                        Suicong.isDoubleAtk = true;
+                        Toast("攻击加倍了，快去冒险吧！");
+                    }
+                );
                 break;
         }
     }
@@ -124,8 +130,7 @@ public sealed class PanelSuicong : CompanionScreen
                 + Lang.Text("没想到你还是个村长！")
                 + "\n"
         );
-        // While the follower's doubled attack holds, " x2" follows the attack.
-        Put(LangTextAtk, Inv.Str(suicongConf?.Int("atk") ?? 0));
+        Put(LangTextAtk, Inv.Str(suicongConf?.Int("atk") ?? 0) + (Suicong.isDoubleAtk ? " x2" : ""));
     }
 
     protected override void OnOpened() =>

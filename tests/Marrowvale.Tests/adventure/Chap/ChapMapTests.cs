@@ -116,10 +116,17 @@ public sealed class ChapMapTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void Companions_walk_along_only_when_their_buildings_stand(bool follower, bool priest)
+    [InlineData(false, false, true, 5)]
+    [InlineData(true, false, true, 5)]
+    [InlineData(true, true, true, 5)]
+    [InlineData(true, true, false, 5)]
+    [InlineData(true, true, true, 0)]
+    public void Companions_walk_along_only_when_built_taken_along_and_not_spent(
+        bool built,
+        bool priestBuilt,
+        bool takenAlong,
+        int strength
+    )
     {
         using var game = TestGame.Launch();
         game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
@@ -128,16 +135,45 @@ public sealed class ChapMapTests
             AllManager.InitOtherManager();
             _ = PlayerManager.Inst;
             VillageLinks.Current.BuildingId = kind =>
-                (kind == StateBuildingKind.Suicong && follower) || (kind == StateBuildingKind.Mushi && priest)
+                (kind == StateBuildingKind.Suicong && built) || (kind == StateBuildingKind.Mushi && priestBuilt)
                     ? kind * 1000 + 1
                     : null;
+            PanelMain.lingSuicong = takenAlong;
+            PanelMain.lingMushi = takenAlong;
+            BaseDataManager.Inst.CurEnergy = strength;
+            BaseDataManager.Inst.CurMushiHP = strength;
             UIManager.Inst.OpenUI(EnumUIType.PanelChap);
         });
         game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
-        Assert.Equal(follower, Shown(game, "suicong"));
-        Assert.Equal(priest, Shown(game, "mushi"));
+        var along = takenAlong && strength > 0;
+        Assert.Equal(built && along, Shown(game, "Suicong"));
+        Assert.Equal(priestBuilt && along, Shown(game, "Mushi"));
         var hero = game.Do(() => game.Find("hero")!.Position.X);
-        if (follower)
-            Assert.Equal(hero + 1, game.Do(() => game.Find("suicong")!.Position.X), 3);
+        if (built && along)
+            Assert.Equal(hero + 1, game.Do(() => game.Find("Suicong")!.Position.X), 3);
+    }
+
+    [Fact]
+    public void The_hero_wears_his_weapon_and_departs_from_where_the_village_was_left()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(() =>
+        {
+            AllManager.InitOtherManager();
+            _ = PlayerManager.Inst;
+        });
+        game.WaitUntil(() => PlayerManager.player!.weapon != null, what: "the starting weapon");
+        game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelChap));
+        game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+        game.Do(() =>
+        {
+            Assert.True(game.Find("PanelChap/hero")!.FindDeep(Figures.WeaponSlot)!.ActiveSelf);
+            var panel = game.Panel<PanelChap>();
+            var toRightEdge = panel.DepartSeconds;
+            PanelMain.uiCommPos = new System.Numerics.Vector2(panel.heroInitPos.X + 2.5f, 0);
+            Assert.Equal(1.6f, panel.DepartSeconds, 3);
+            Assert.NotEqual(toRightEdge, panel.DepartSeconds, 3);
+        });
     }
 }

@@ -82,6 +82,32 @@ public class CompanionScreenTests
         Assert.Equal(1, game.Do(() => game.Panel<PanelMushi>().selectIndex));
     }
 
+    [Fact]
+    public void The_one_adventure_boosts_come_from_their_advertisements_and_end_with_the_next_village()
+    {
+        using var game = WithCompanions(jade: 0);
+        game.Do(() => PanelMain.Inst!.heroRedball!.SetActive(true));
+        game.Open(EnumUIType.PanelSuicong);
+        Assert.False(game.Shows("heroRedball"));
+        var atk = game.Do(() => ConfigManager.GetConfig("suicong_config")!.findByKey("32008")!.getField("atk"));
+        game.Tap("PanelSuicong/item3/LangBgButton").Tap("PanelSuicong/AALangButtonSure");
+        Assert.True(game.Do(() => Suicong.isDoubleAtk));
+        game.Tap("PanelSuicong/item0/LangBgButton");
+        Assert.Equal(atk + " x2", game.Text("PanelSuicong/LangTextAtk"));
+        game.Tap("PanelSuicong/closeBtn").RunSeconds(0.3f);
+
+        game.Open(EnumUIType.PanelMushi);
+        game.Tap("PanelMushi/item3/LangBgButton").Tap("PanelMushi/AALangButtonSure").RunSeconds(1.1f);
+        Assert.True(game.Do(() => Mushi.rateAdFinish));
+        Assert.Contains(game.Log, l => l.Contains("牧师净化术以提高到100%！", StringComparison.Ordinal));
+        Assert.Equal("触发几率:100%", game.Text("PanelMushi/item4/LangTextCost"));
+        game.Tap("PanelMushi/closeBtn").RunSeconds(0.3f);
+
+        game.Do(GlobalManager.onToMainScene);
+        game.WaitUntil(() => PanelMain.Inst != null, what: "the village to start again").Step();
+        Assert.False(game.Do(() => Suicong.isDoubleAtk || Mushi.rateAdFinish));
+    }
+
     [Theory]
     [InlineData("1002,1003", "净化术:\n可治疗,麻痹,混乱")]
     [InlineData("1001", "净化术:\n可治疗中毒")]

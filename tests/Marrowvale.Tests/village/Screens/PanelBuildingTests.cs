@@ -22,7 +22,14 @@ public class PanelBuildingTests
             game.Tap("PanelBuilding/AALangButtonSure");
             screen.Confirm();
         });
-        game.WaitForPanel(EnumUIType.PanelConfirm);
+        // The village plays the construction first, time held and input blocked; the announcement follows it.
+        Assert.True(game.Shows("building"));
+        Assert.True(game.Shows("LockScreen"));
+        Assert.False(game.IsOpen(EnumUIType.PanelConfirm));
+        Assert.True(game.Do(() => GlobalManager.Inst.WorldTimeIsPause));
+        game.WaitForPanel(EnumUIType.PanelConfirm).Step();
+        Assert.False(game.Shows("building"));
+        Assert.True(game.Shows("BuildingGrid_1"));
 
         Assert.Equal([1001], game.Buildings(BuildingType.Nongchang));
         Assert.Equal(1000 - 41, game.Gold());
@@ -39,7 +46,7 @@ public class PanelBuildingTests
         Assert.False(game.IsOpen(EnumUIType.PanelCoin));
         Assert.False(game.Shows("PanelBuilding/canBuildList"));
         Assert.Equal("82G", game.Text("PanelBuilding/LangTextCoin"));
-        game.Tap("PanelBuilding/AALangButtonSure").WaitForPanel(EnumUIType.PanelConfirm);
+        game.Tap("PanelBuilding/AALangButtonSure").WaitForPanel(EnumUIType.PanelConfirm).Step();
 
         Assert.Equal([1002], game.Buildings(BuildingType.Nongchang));
         Assert.Equal(1000 - 41 - 82, game.Gold());
