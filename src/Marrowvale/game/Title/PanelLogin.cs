@@ -207,7 +207,7 @@ public sealed partial class PanelLogin : UIBase
     }
 
     /// <summary>Platform login; the title never waits for its answer.</summary>
-    public void login() => ShowLog.Log("login uid:" + NATIVE_CONFIG.uid, "sid:" + NATIVE_CONFIG.sid);
+    public void login() => GmInf.Inst.doLogin(NATIVE_CONFIG.uid, NATIVE_CONFIG.sid);
 
     /// <summary>Shows the GM buttons exactly when product mode is off.</summary>
     public void updateProduct()
