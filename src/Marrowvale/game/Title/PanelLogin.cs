@@ -196,12 +196,6 @@ public sealed partial class PanelLogin : UIBase
             return;
         }
         DataManager.SetInt(DataManager.StoryKey, 1);
-        if (!Prefabs.Has(UIConfig.GetPrefabsPathByType(EnumUIType.PanelStory)))
-        {
-            // Until the opening story exists, the first run goes on to the village as every later one does.
-            GlobalManager.onToMainScene();
-            return;
-        }
         UIManager.Inst.OpenUI(EnumUIType.PanelStory);
         Close();
     }
