@@ -237,7 +237,8 @@ public sealed partial class PanelLogin : UIBase
             "",
             answer =>
             {
-                // The tutorial's own skip comes with the tutorial; until then the answer changes nothing.
+                // On 1 the tutorial skips itself (GuideManager.SkipGuide: its step becomes 0 and the unprefixed
+                // "story" 1) once the tutorial is built; until then the answer changes nothing.
                 _ = answer;
             },
             -1
