@@ -266,7 +266,7 @@ public sealed partial class PanelStory
         World.Time.Scale = 1;
         StopAllTasks();
         GlobalManager.Inst.StopAllTasks();
-        // The tutorial would wait 10 s here before its first step; the village has no tutorial yet.
+        // The tutorial's first step waits 10 s in the village (GuideManager.delayTime = 10) once it is built.
         SoundManager.Inst.StopSound();
         next();
     }

@@ -82,16 +82,23 @@ public sealed partial class PanelStory
             figure.LocalScale = new Vector2(n.Scale);
             if (n.Feet.X > 375 && figure.GetComponentInChildren<Armature>() is { } a)
                 a.FlipX = true;
-            Bubble(bubbles, n.Bubble, n.BubbleAt, new Vector2(300, 110), n.Tail, n.Mark);
+            Bubble(bubbles, n.Bubble, n.BubbleAt, new Vector2(n.Width, 110), n.Tail, n.Mark);
         }
 
-        var title = Kit.Child(root, "LangTextTitle", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(520, 72));
+        // Left of the moon in the night sky.
+        var title = Kit.Child(
+            root,
+            "LangTextTitle",
+            new Vector2(0.5f, 1),
+            new Vector2(-60, -150),
+            new Vector2(440, 72)
+        );
         Kit.Picture(title, "Images/UI/toast", Kit.PanelDark.WithAlpha(0.8f)).RaycastTarget = false;
         Kit.Text(Kit.Fill(title, "Text", 10), "那天晚上，篝火边……", 32, Kit.Cream, bold: true);
         Faded(title);
     }
 
-    /// <summary>A neighbour at the fire: figure, where the feet stand, size, bubble, its place, tail and mark.</summary>
+    /// <summary>A neighbour at the fire: figure, where the feet stand, size, bubble, its place, tail, mark and width.</summary>
     sealed record Seat(
         string Figure,
         Vector2 Feet,
@@ -99,15 +106,17 @@ public sealed partial class PanelStory
         string Bubble,
         Vector2 BubbleAt,
         float Tail,
-        string Mark
+        string Mark,
+        float Width = 300
     );
 
     static readonly Seat[] Gathering =
     [
         new("itemnpc", new(300, 720), 0.85f, "item_bubble", new(200, 1020), 80, "mark_item"),
         new("sellnpc", new(450, 720), 0.85f, "sell_bubble", new(550, 1020), -80, "mark_sell"),
-        new("armornpc", new(160, 560), 0.95f, "armornpc_bubble", new(180, 870), -40, "mark_armor"),
-        new("Syntheticnpc", new(590, 560), 0.95f, "Synthetic_bubble", new(570, 870), 40, "mark_synthetic"),
+        // The middle row's bubbles keep to the sides, clear of the faces of the row behind, when all six speak.
+        new("armornpc", new(160, 560), 0.95f, "armornpc_bubble", new(150, 870), -10, "mark_armor", 260),
+        new("Syntheticnpc", new(590, 560), 0.95f, "Synthetic_bubble", new(600, 870), 10, "mark_synthetic", 260),
         new("weaponnpc", new(115, 300), 1.1f, "weaponnpc_bubble", new(210, 630), -90, "mark_weapon"),
         new("Forgingnpc", new(635, 300), 1.1f, "Forging_bubble", new(540, 630), 90, "mark_forging"),
     ];

@@ -30,8 +30,10 @@ public sealed partial class PanelLogin
         root.Find("btnClick")!.AddComponent<LangButton>().SetEnabled(true);
 
         Logo(root);
-        var tips = Kit.Child(root, "txtTips", Bottom, new Vector2(0, 250), new Vector2(560, 64));
-        Kit.Text(tips, "点击屏幕开始", 36, Kit.Cream, bold: true, outline: 5);
+        // The hint pulses on a dark plate of its own, which keeps it readable over the grass and the road.
+        var tips = Kit.Child(root, "txtTips", Bottom, new Vector2(0, 250), new Vector2(440, 80));
+        Kit.Picture(tips, "Images/UI/toast", Kit.PanelDark.WithAlpha(0.8f)).RaycastTarget = false;
+        Kit.Text(Kit.Fill(tips, "Text", 12), "点击屏幕开始", 36, Kit.Cream, bold: true, outline: 4);
         tips.AddComponent<CanvasGroup>();
 
         Kit.Plate(root, "txtVersion", "", new Vector2(0, 0), new Vector2(24, 24), new Vector2(220, 48), 24).Alignment =
@@ -105,9 +107,10 @@ public sealed partial class PanelLogin
         logo.AddComponent<CanvasGroup>();
         var banner = Kit.Child(logo, "imgLogo", Centre, Vector2.Zero, new Vector2(640, 300));
         Kit.Picture(banner, Pictures + "banner").RaycastTarget = false;
-        var name = new Node("txtTitle", banner).Stretch(110, 120, 110, 70);
+        // The name keeps to the ribbon's flat middle, clear of the gleam on its right end, in either language.
+        var name = new Node("txtTitle", banner).Stretch(150, 120, 150, 70);
         Kit.Text(name, "髓谷村", 76, Kit.Cream, bold: true, outline: 7);
-        var gleam = Kit.Child(banner, "imgGleam", new Vector2(1, 1), new Vector2(-120, -70), new Vector2(72, 72));
+        var gleam = Kit.Child(banner, "imgGleam", new Vector2(1, 1), new Vector2(-48, -96), new Vector2(72, 72));
         Kit.Picture(gleam, Pictures + "gleam").RaycastTarget = false;
         gleam.AddComponent<Twinkle>();
     }

@@ -196,18 +196,12 @@ public sealed partial class PanelLogin : UIBase
             return;
         }
         DataManager.SetInt(DataManager.StoryKey, 1);
-        if (!Prefabs.Has(UIConfig.GetPrefabsPathByType(EnumUIType.PanelStory)))
-        {
-            // Until the opening story exists, the first run goes on to the village as every later one does.
-            GlobalManager.onToMainScene();
-            return;
-        }
         UIManager.Inst.OpenUI(EnumUIType.PanelStory);
         Close();
     }
 
     /// <summary>Platform login; the title never waits for its answer.</summary>
-    public void login() => ShowLog.Log("login uid:" + NATIVE_CONFIG.uid, "sid:" + NATIVE_CONFIG.sid);
+    public void login() => GmInf.Inst.doLogin(NATIVE_CONFIG.uid, NATIVE_CONFIG.sid);
 
     /// <summary>Shows the GM buttons exactly when product mode is off.</summary>
     public void updateProduct()
@@ -243,7 +237,8 @@ public sealed partial class PanelLogin : UIBase
             "",
             answer =>
             {
-                // The tutorial's own skip comes with the tutorial; until then the answer changes nothing.
+                // On 1 the tutorial skips itself (GuideManager.SkipGuide: its step becomes 0 and the unprefixed
+                // "story" 1) once the tutorial is built; until then the answer changes nothing.
                 _ = answer;
             },
             -1

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Marrowvale.Engine.Armatures;
+using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.game.Title;
@@ -79,5 +81,32 @@ public class TitleScreenTests
         });
         Assert.True(game.Find("PanelLogin/btnDelAll")!.ActiveSelf);
         Assert.True(game.Find("PanelLogin/btnSkip")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(LangSettings.ChineseSimplified)]
+    [InlineData(LangSettings.English)]
+    public void TheNameStaysOnItsRibbonClearOfTheGleam(LangSettings language)
+    {
+        using var game = TestGame.Launch(language: language).WaitingForTap();
+        var (left, right, bannerLeft, gleamLeft) = game.Do(() =>
+        {
+            var name = game.Find("PanelLogin/logo/imgLogo/txtTitle")!;
+            var label = name.GetComponent<Label>()!;
+            var width = label.PreferredWidth * label.ShownFontSize / label.FontSize;
+            var centre = Vector2.Transform(name.LocalRect.Center, name.CanvasMatrix).X;
+            var banner = game.Find("PanelLogin/logo/imgLogo")!;
+            var gleam = game.Find("PanelLogin/logo/imgLogo/imgGleam")!;
+            // The gleam swells to 1.2 times its size as it twinkles.
+            var gleamReach = gleam.Width * 1.2f / 2 * banner.LossyScale.X;
+            return (
+                centre - width / 2,
+                centre + width / 2,
+                Vector2.Transform(banner.LocalRect.Min, banner.CanvasMatrix).X,
+                gleam.CanvasPosition.X - gleamReach
+            );
+        });
+        Assert.True(right < gleamLeft, $"the name ends at {right}, the gleam begins at {gleamLeft}");
+        Assert.True(left > bannerLeft, $"the name begins at {left}, left of its banner at {bannerLeft}");
     }
 }
