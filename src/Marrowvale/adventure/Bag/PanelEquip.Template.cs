@@ -30,8 +30,10 @@ public sealed partial class PanelEquip
 
         var equipNode = new Node("equipNode", body).Stretch(top: ListTop);
         var headingsAt = new Vector2(0, 0);
-        Headings(equipNode, "Attrs", headingsAt, "数值");
-        Headings(equipNode, "Attrs2", headingsAt, "攻/防");
+        Headings(equipNode, "Attrs", headingsAt, "耐久", "数值");
+        // An accessory row shows its attack as the value and, where the others show their durability, its defence;
+        // that column stays unheaded until it has a caption of its own.
+        Headings(equipNode, "Attrs2", headingsAt, "", "攻击");
         Kit.ScrollList(
             equipNode,
             "ScrollView",
@@ -58,7 +60,7 @@ public sealed partial class PanelEquip
         tip.SetActive(false);
     }
 
-    static void Headings(Node parent, string name, Vector2 offset, string attribute)
+    static void Headings(Node parent, string name, Vector2 offset, string durable, string value)
     {
         var inset = Kit.ListInset;
         Kit.Headings(
@@ -66,14 +68,15 @@ public sealed partial class PanelEquip
             name,
             offset,
             ("名称", inset + NameLeft, NameWidth),
-            ("耐久", inset + DurableLeft, DurableWidth),
-            (attribute, inset + AttributeLeft, AttributeWidth),
+            (durable, inset + DurableLeft, DurableWidth),
+            (value, inset + AttributeLeft, AttributeWidth),
             ("属性", inset + PropertyLeft, PropertyWidth)
         );
     }
 
     /// <summary>One cell: the plate "LangButtonBg" with its worn frame "select", the icon "Icon", the name
-    /// "LangTextName" and the columns "LangTextDurable", "LangTextAttribute" and "LangTextProperty".</summary>
+    /// "LangTextName" and the columns "LangTextDurable", the value "LangTextProperty" and the element or count
+    /// "LangTextAttribute".</summary>
     internal static void Cell(Node root)
     {
         root.AddComponent<EquipItem>();
@@ -83,9 +86,9 @@ public sealed partial class PanelEquip
         var top = (CellSize.Y - 56) / 2;
         Kit.RowText(plate, "LangTextName", NameLeft, top, new(NameWidth, 56), 28);
         Centred(Kit.RowText(plate, "LangTextDurable", DurableLeft, top, new(DurableWidth, 56), 26));
-        Centred(Kit.RowText(plate, "LangTextAttribute", AttributeLeft, top, new(AttributeWidth, 56), 26)).Color =
+        Centred(Kit.RowText(plate, "LangTextProperty", AttributeLeft, top, new(AttributeWidth, 56), 26)).Color =
             Kit.Gold;
-        Centred(Kit.RowText(plate, "LangTextProperty", PropertyLeft, top, new(PropertyWidth, 56), 26)).Color =
+        Centred(Kit.RowText(plate, "LangTextAttribute", PropertyLeft, top, new(PropertyWidth, 56), 26)).Color =
             Kit.Cream;
     }
 

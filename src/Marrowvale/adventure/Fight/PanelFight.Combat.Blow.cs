@@ -189,7 +189,8 @@ public sealed partial class PanelFight
         if (suicong == null || !Alive || !PlayerManager.IsOpenSuicong())
             return;
         var exit = GetWorldPos(FollowerExit);
-        suicong.MoveToPos(new Vector2(exit.X, suicong.Node.Position.Y), FollowerWalkOff);
+        var height = currentHero?.Node.Position.Y ?? suicong.Node.Position.Y;
+        suicong.MoveToPos(new Vector2(exit.X, height), FollowerWalkOff);
         suicong.SetFlipX(true);
         DelayTime(FollowerWalkOff, () => suicong?.Node.SetActive(false));
     }

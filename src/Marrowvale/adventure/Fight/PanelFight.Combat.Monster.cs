@@ -131,7 +131,6 @@ public sealed partial class PanelFight
         var loss = PoisonDamage(playerData.MaxHP);
         playerData.CurrentHP -= loss;
         ShowEffect(LoadEffect(hitHero));
-        StartTask(PlayBuffEffect(BuffType.BUFF_POISON, 0));
         PlayAction(HERO_ACTION.HURT);
         AddMsg(
             Lang.Text(

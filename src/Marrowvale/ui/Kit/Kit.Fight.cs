@@ -28,7 +28,12 @@ public static partial class Kit
         return image;
     }
 
-    /// <summary>A dark rounded plate with a text in its child <paramref name="textName"/>.</summary>
+    /// <summary>How far a plate's text keeps from its rounded ends, and from its top and bottom edges.</summary>
+    const float PlateSideInset = 10,
+        PlateEdgeInset = 2;
+
+    /// <summary>A dark rounded plate with a text in its child <paramref name="textName"/>. The text takes the plate's
+    /// height but for a thin edge, since a line needs about one and a half times its font size.</summary>
     public static Label LabelPlate(
         Node parent,
         string name,
@@ -44,7 +49,8 @@ public static partial class Kit
         var image = Picture(node, FightPlate);
         image.Type = ImageType.Sliced;
         image.RaycastTarget = false;
-        return Text(Fill(node, textName, 10), "", fontSize, Color.White, align);
+        var text = new Node(textName, node).Stretch(PlateSideInset, PlateEdgeInset, PlateSideInset, PlateEdgeInset);
+        return Text(text, "", fontSize, Color.White, align);
     }
 
     /// <summary>

@@ -136,6 +136,39 @@ public class LabelTests
         Assert.Equal(0, misplaced);
     }
 
+    [Theory]
+    [InlineData("<color=#FFFFFF>区域</color>1 Area", "区域1 Area")]
+    [InlineData("<b>你</b>对<color=#FFFFFFFF><b>Wolf</b></color>发起攻击", "<b>你</b>对<b>Wolf</b>发起攻击")]
+    public void AStyledRunIsDrawnInTheSameTypefaceAsThePlainText(string styled, string plain)
+    {
+        var (world, scope) = NewWorld();
+        using var _w = world;
+        using var _s = scope;
+        SKBitmap Draw(string text)
+        {
+            var label = Make(text, 700, 100, size: 48, wrap: false);
+            label.Alignment = TextAnchor.MiddleLeft;
+            label.Node.AnchoredPosition = new(20, 600);
+            var bmp = Render(world, 750, 1334);
+            label.Node.Destroy();
+            world.Step();
+            return bmp;
+        }
+        using var a = Draw(plain);
+        using var b = Draw(styled);
+        int differ = 0,
+            ink = 0;
+        for (int x = 0; x < a.Width; x++)
+        for (int y = 0; y < a.Height; y++)
+        {
+            var pa = a.GetPixel(x, y);
+            ink += pa.Red > 128 ? 1 : 0;
+            differ += pa != b.GetPixel(x, y) ? 1 : 0;
+        }
+        Assert.True(ink > 200, $"ink {ink}");
+        Assert.Equal(0, differ);
+    }
+
     [Fact]
     public void PreferredSizesFollowTheText()
     {

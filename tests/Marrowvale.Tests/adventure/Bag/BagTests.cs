@@ -105,4 +105,45 @@ public sealed class BagTests
         Assert.Equal(WoodenSword, game.Do(() => PlayerManager.player!.weapon!.Id));
         Assert.Equal("E:木剑", Plain(game.Text("PanelEquip/item0/LangTextName")));
     }
+
+    [Fact]
+    public void Each_cell_shows_durability_value_and_element_and_goods_show_their_count()
+    {
+        const int FlintCharm = 103001;
+        using var game = BagGame.InFight((AcornBomb, 2), (FlintCharm, 1));
+        string[] Columns = ["LangTextDurable", "LangTextProperty", "LangTextAttribute"];
+        string[] Row(int i) => Columns.Select(l => Plain(game.Text($"PanelEquip/item{i}/{l}"))).ToArray();
+        string Element(int id) => game.Do(() => ItemManager.GetItemElementName(ItemManager.GetItemElement(id)));
+
+        game.Tap("btnEquip").WaitForPanel(EnumUIType.PanelEquip).RunSeconds(0.2f);
+        var sword = game.Do(() => PlayerManager.player!.weapon!);
+        Assert.Equal(
+            [
+                Inv.Str(sword.Durable),
+                Inv.Str(game.Do(() => ItemManager.GetAttr(sword, EquipSlot.Weapon))),
+                Element(WoodenSword),
+            ],
+            Row(0)
+        );
+
+        // An accessory does not wear: its defence stands in the durability column, its bare attack as the value.
+        game.Tap("PanelEquip/btnShipin").RunSeconds(0.1f);
+        Assert.True(game.Shown("PanelEquip/Attrs2"));
+        var charm = game.Do(() => ItemManager.Inst.GetEquipList(EquipSlot.Shipin).Single(p => p.Id == FlintCharm));
+        Assert.Equal([Inv.Str(charm.Def), Inv.Str(charm.Atk), Element(FlintCharm)], Row(0));
+
+        // Putting it on marks it; the tap on the cell filled as worn takes it off again.
+        game.Tap("PanelEquip/item0/LangButtonBg").RunSeconds(0.1f);
+        Assert.True(game.Do(() => PlayerManager.player!.shipin != null));
+        Assert.True(game.Shown("PanelEquip/item0/select"));
+        game.Tap("PanelEquip/item0/LangButtonBg").RunSeconds(0.1f);
+        Assert.True(game.Do(() => PlayerManager.player!.shipin == null));
+
+        game.Do(() => UIManager.Inst.CloseUI(EnumUIType.PanelEquip));
+        game.RunSeconds(0.3f).Tap("btnProp").WaitForPanel(EnumUIType.PanelEquip).RunSeconds(0.2f);
+        var bomb = Cell(game, AcornBomb).Replace("/LangButtonBg", "", StringComparison.Ordinal);
+        Assert.Equal(["", "", game.Do(() => Lang.Text("{0}个", 2))], Columns.Select(l => game.Text($"{bomb}/{l}")));
+        Assert.False(game.Shown(bomb + "/select"));
+        Assert.DoesNotContain(game.LabelProblems(), p => p.Path.Contains("PanelEquip", StringComparison.Ordinal));
+    }
 }

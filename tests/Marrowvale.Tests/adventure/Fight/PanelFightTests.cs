@@ -8,16 +8,16 @@ namespace Marrowvale.Tests.Adventure.Fight;
 public class PanelFightTests
 {
     /// <summary>A game in the battle screen of the chapter's first area, its log drained and the blocker released.</summary>
-    static TestGame InFight(int chapter = 1)
+    static TestGame InFight(int chapter = 1, int area = 1, LangSettings? language = null)
     {
-        var game = TestGame.Launch();
+        var game = TestGame.Launch(language: language);
         game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
         game.Do(GlobalManager.onToMainScene);
         game.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.5f);
         game.Do(() =>
             SceneLoadManager.LoadScene(
                 Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = 1 }]
+                [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = area }]
             )
         );
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
@@ -206,5 +206,42 @@ public class PanelFightTests
         // Far enough that the first piece has left the screen: it now lies right after the second.
         game.Do(() => fight.ScrollRoad(width / 68f));
         Assert.Equal(X(b) + width, X(a), 0.01f);
+    }
+
+    [Fact]
+    public void Once_a_monster_is_met_the_fight_options_answer_the_finger()
+    {
+        using var game = Combat.CombatGame.InFight();
+        var fight = Fight(game);
+        Combat.CombatGame.Meet(game);
+        Assert.True(game.Do(() => fight.Node.FindDeep("BattleOption")!.ActiveInHierarchy));
+
+        foreach (var (button, page) in new[] { ("btnItem", 2), ("btnEquipSelect", 4) })
+        {
+            game.Tap("PanelFight/" + button).WaitForPanel(EnumUIType.PanelEquip);
+            Assert.Equal(page, game.Panel<PanelEquip>().panelType);
+            game.Do(() => game.Panel<PanelEquip>().Close());
+            game.WaitUntil(() => !game.IsOpen(EnumUIType.PanelEquip), 3, "the bag closed");
+        }
+
+        game.Tap(Combat.CombatGame.Attack).Step();
+        Assert.Equal(HERO_ACTION.ATTACK1, game.Do(() => fight.currentHero!.CurrentAnimation));
+    }
+
+    [Theory]
+    [InlineData(LangSettings.ChineseSimplified, 1, 1, "区域1")]
+    [InlineData(LangSettings.English, 1, 1, "Area 1")]
+    [InlineData(LangSettings.English, 5, 18, "Area 18")]
+    public void The_area_plate_fits_its_number_in_either_language(
+        LangSettings language,
+        int chapter,
+        int area,
+        string shown
+    )
+    {
+        using var game = InFight(chapter, area, language);
+        var fight = Fight(game);
+        Assert.Equal(shown, game.Do(() => fight.Node.FindDeep("LangTextDup")!.GetComponent<Label>()!.Text));
+        Assert.DoesNotContain(game.LabelProblems(), p => p.Path.Contains("areaPlate", StringComparison.Ordinal));
     }
 }
