@@ -31,9 +31,8 @@ public sealed partial class PanelEquip
         var equipNode = new Node("equipNode", body).Stretch(top: ListTop);
         var headingsAt = new Vector2(0, 0);
         Headings(equipNode, "Attrs", headingsAt, "耐久", "数值");
-        // An accessory row shows its attack as the value and, where the others show their durability, its defence;
-        // that column stays unheaded until it has a caption of its own.
-        Headings(equipNode, "Attrs2", headingsAt, "", "攻击");
+        // An accessory row shows its attack as the value and, where the others show their durability, its defence.
+        Headings(equipNode, "Attrs2", headingsAt, "防御", "攻击");
         Kit.ScrollList(
             equipNode,
             "ScrollView",
