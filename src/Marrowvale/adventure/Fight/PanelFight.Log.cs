@@ -78,5 +78,6 @@ public sealed partial class PanelFight
     }
 
     /// <summary>The intro curtain is up; the input blocker stays on meanwhile.</summary>
-    bool CurtainShowing => curtainNode is { ActiveSelf: true } || curtainImage is { Node.ActiveSelf: true };
+    bool CurtainShowing =>
+        curtainNode is { ActiveInHierarchy: true } || curtainImage is { Node.ActiveInHierarchy: true };
 }

@@ -26,6 +26,7 @@ public sealed partial class PanelFight
         SetPicture("border_up", "up", false);
         SetPicture("border_down", "up", false);
         SetPicture("mapBg", "bg", false);
+        SetPicture("mapBg_well", "well", false);
         SetPicture("mapRoad", "road", true);
         SetPicture("mapRoadB", "road", true);
         if (mapRoad != null && mapRoadB != null)

@@ -106,6 +106,9 @@ public sealed partial class PanelFight
 
         SoundManager.Inst.PlaySound(MusicKey(currentChapId), true);
 
+        // The top bar opened first; it stays over the battle screen's scenery.
+        UIManager.Inst.GetUIObject(EnumUIType.TopBar)?.SetAsLastSibling();
+
         playerData = PlayerManager.player;
         BuildGrid();
 

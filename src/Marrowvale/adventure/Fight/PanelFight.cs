@@ -175,7 +175,7 @@ public sealed partial class PanelFight : UIBase
     public override EnumUIType GetUIType() => EnumUIType.PanelFight;
 
     /// <summary>The hero's name in the battle log.</summary>
-    public static string GetHeroName() => "<color=#fb5a9e>你</color>";
+    public static string GetHeroName() => "<color=#fb5a9e>" + Lang.Text("你") + "</color>";
 
     /// <summary>The placement of a weapon picture on a weapon slot, in canvas units.</summary>
     public static Vector2 GetOffset(int id) => Figures.WeaponOffset(id);
