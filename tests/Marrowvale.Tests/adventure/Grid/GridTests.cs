@@ -1,0 +1,195 @@
+using System.Collections;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Tests.Adventure.Grid;
+
+/// <summary>The area grid played with the finger: which taps open what, and what an opened block pays.</summary>
+public sealed class GridTests
+{
+    /// <summary>The battle screen of chapter <paramref name="chap"/>, area 1, ready for taps.</summary>
+    static TestGame InArea(int chap, int seed = 1)
+    {
+        var game = TestGame.Launch(seed);
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(GlobalManager.onToMainScene);
+        game.WaitForScene(Scenes.SCENE_MAIN).Step();
+        game.Do(() =>
+        {
+            SceneLoadManager.LoadScene(
+                Scenes.SCENE_GAME,
+                [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = 1 }]
+            );
+        });
+        game.WaitForPanel(EnumUIType.PanelFight).WaitUntil(() => game.Do(() => PanelFight.Inst != null));
+        // The intro's curtain belongs to the area flow; lifting it lets the log release the input blocker.
+        game.Do(() => PanelFight.Inst!.curtainImage?.Node.SetActive(false));
+        return Settle(game);
+    }
+
+    /// <summary>Waits until the screen takes the next block: no event in flight and the input blocker released.</summary>
+    static TestGame Settle(TestGame game) =>
+        game.WaitUntil(
+            () =>
+                game.Do(() =>
+                    PanelFight.Inst is { canOpenNextGrid: true, movingNPC: false, flyingKey: false, boxArmature: null }
+                    && !PanelFight.Inst.HasPendingMsg
+                    && !BlockItem.MaterialFlying
+                    && LockScreen.Inst is not { Node.ActiveSelf: true }
+                ),
+            what: "the screen to settle"
+        );
+
+    /// <summary>
+    /// A known grid: the door at (3, 3), every other block empty, then the given events. Only the door's four
+    /// neighbours are in reach.
+    /// </summary>
+    static void Arrange(TestGame game, params (int row, int col, AreaEventType e)[] events) =>
+        game.Do(() =>
+        {
+            var grid = MapManager.Inst;
+            for (var i = 1; i <= grid.GetMaxRow(); i++)
+            for (var j = 1; j <= grid.GetMaxCol(); j++)
+            {
+                grid.GetRowCol(i, j).InitData(i, j);
+                grid.GetRowCol(i, j).SetEvent(AreaEventType.None);
+            }
+            grid.doorPos = new Point(3, 3);
+            grid.GetRowCol(3, 3).ChangeToDoor();
+            grid.GetRowCol(3, 3).SetEvent(AreaEventType.Door);
+            grid.UpdateAroundToIdle(3, 3);
+            foreach (var (row, col, e) in events)
+                grid.GetRowCol(row, col).SetEvent(e);
+        });
+
+    static BLOCK_STATE State(TestGame game, int row, int col) =>
+        game.Do(() => MapManager.Inst.GetRowCol(row, col).GetState());
+
+    static string Res(int row, int col) => $"{MapManager.BlockName(row, col)}/res";
+
+    static int Held(TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
+
+    [Theory]
+    [InlineData(1, 5, 1f)]
+    [InlineData(4, 5, 1f)]
+    [InlineData(5, 8, 0.63f)]
+    [InlineData(7, 8, 0.63f)]
+    public void The_grid_is_small_up_to_chapter_4_and_large_after_with_only_the_doors_neighbours_in_reach(
+        int chap,
+        int side,
+        float scale
+    )
+    {
+        using var game = InArea(chap);
+        game.Do(() =>
+        {
+            var grid = MapManager.Inst;
+            Assert.Equal(scale, grid.Grids!.Node.LocalScale.X, 3);
+            for (var i = 1; i <= MapManager.MaxSide; i++)
+            for (var j = 1; j <= MapManager.MaxSide; j++)
+                Assert.Equal(i <= side && j <= side, game.Find(MapManager.BlockName(i, j))!.ActiveSelf);
+            var door = grid.doorPos;
+            var events = new List<AreaEventType>();
+            for (var i = 1; i <= side; i++)
+            for (var j = 1; j <= side; j++)
+            {
+                var b = grid.GetRowCol(i, j);
+                events.Add(b.eventType);
+                var near = Math.Abs(i - door.x) + Math.Abs(j - door.y) == 1;
+                var expected =
+                    (i, j) == (door.x, door.y) ? BLOCK_STATE.DoorLock
+                    : near ? BLOCK_STATE.Idle
+                    : BLOCK_STATE.Init;
+                Assert.Equal(expected, b.GetState());
+            }
+            // A first visit places no key: the key comes with the last block.
+            Assert.True(FightManager.isFirstEnter);
+            Assert.DoesNotContain(AreaEventType.Key, events);
+            Assert.Contains(AreaEventType.Material, events);
+        });
+    }
+
+    [Fact]
+    public void A_tap_opens_only_a_block_in_reach_and_the_locked_door_only_answers()
+    {
+        using var game = InArea(1);
+        Arrange(game);
+        // Out of reach: nothing opens.
+        game.Tap(Res(1, 1)).RunSeconds(0.5f);
+        Assert.Equal(BLOCK_STATE.Init, State(game, 1, 1));
+
+        // The locked door gives its hint and stays shut.
+        game.Tap(Res(3, 3));
+        Settle(game);
+        Assert.Equal(BLOCK_STATE.DoorLock, State(game, 3, 3));
+        Assert.Contains("钥匙", game.Do(() => PanelFight.Inst!.ShownLog));
+
+        // An empty block next to the door opens and brings its own neighbours into reach.
+        game.Tap(Res(2, 3));
+        Settle(game);
+        Assert.Equal(BLOCK_STATE.Open1, State(game, 2, 3));
+        Assert.Equal(
+            [BLOCK_STATE.Idle, BLOCK_STATE.Idle, BLOCK_STATE.Idle],
+            [State(game, 1, 3), State(game, 2, 2), State(game, 2, 4)]
+        );
+        Assert.False(game.Find(Res(2, 3))!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_material_pays_once_even_when_tapped_again_or_beside_it_during_its_flight(bool tapElsewhere)
+    {
+        using var game = InArea(1);
+        Arrange(game, (2, 3, AreaEventType.Material));
+        var id = game.Do(() => FightManager.materialId);
+        var before = Held(game, id);
+        game.Tap(Res(2, 3)).RunSeconds(0.1f);
+        game.Tap(tapElsewhere ? Res(3, 2) : Res(2, 3));
+        Settle(game);
+        Assert.Equal((BLOCK_STATE.Open1, before + 1), (State(game, 2, 3), Held(game, id)));
+        // The tap beside it during the flight was not taken.
+        Assert.Equal(BLOCK_STATE.Idle, State(game, 3, 2));
+        game.Tap(Res(3, 4)); // another block, so that the material block is tried once more when it is open
+        Settle(game);
+        Assert.Equal(before + 1, Held(game, id));
+    }
+
+    [Fact]
+    public void The_key_flies_to_the_door_and_opens_it()
+    {
+        using var game = InArea(1);
+        Arrange(game, (3, 4, AreaEventType.Key));
+        game.Tap(Res(3, 4));
+        Settle(game);
+        Assert.Equal(BLOCK_STATE.Open1, State(game, 3, 4));
+        Assert.Equal(BLOCK_STATE.DoorOpen, State(game, 3, 3));
+        Assert.True(game.Do(() => PanelFight.Inst!.canOpenDoor));
+    }
+
+    [Fact]
+    public void A_defending_monster_shows_itself_locks_its_neighbours_and_keeps_its_tile_when_the_fight_is_refused()
+    {
+        using var game = InArea(1);
+        Arrange(game, (2, 3, AreaEventType.DefMonster));
+        game.Tap(Res(2, 3));
+        Settle(game);
+        Assert.Equal(BLOCK_STATE.MonsterDef, State(game, 2, 3));
+        // Its covered neighbours are locked; the door is not.
+        Assert.Equal(
+            [BLOCK_STATE.Lock, BLOCK_STATE.Lock, BLOCK_STATE.Lock],
+            [State(game, 1, 3), State(game, 2, 2), State(game, 2, 4)]
+        );
+        Assert.Equal(BLOCK_STATE.DoorLock, State(game, 3, 3));
+
+        // While the screen is busy with another event the fight is refused, and the monster stays in sight.
+        game.Do(() => PanelFight.Inst!.canOpenNextGrid = false);
+        game.Tap(Res(2, 3)).RunSeconds(0.5f);
+        Assert.True(game.Find(Res(2, 3))!.ActiveSelf);
+        Assert.Equal(BLOCK_STATE.MonsterDef, State(game, 2, 3));
+
+        // Once it is free, the fight starts and the tile goes.
+        game.Do(() => PanelFight.Inst!.canOpenNextGrid = true);
+        game.Tap(Res(2, 3)).Step();
+        Assert.False(game.Find(Res(2, 3))!.ActiveSelf);
+    }
+}

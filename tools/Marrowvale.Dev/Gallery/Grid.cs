@@ -1,0 +1,39 @@
+using System.Collections;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Gallery;
+
+/// <summary>The area grid of each chapter as it is first met, and one partly opened.</summary>
+sealed class GridShots : IGalleryArea
+{
+    static Func<TestGame, bool> Area(int chap, int opened = 0) =>
+        g =>
+        {
+            GlobalManager.onToMainScene();
+            g.WaitForScene(Scenes.SCENE_MAIN).Step();
+            SceneLoadManager.LoadScene(
+                Scenes.SCENE_GAME,
+                [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = 1 }]
+            );
+            g.WaitForPanel(EnumUIType.PanelFight).WaitUntil(() => PanelFight.Inst != null);
+            // Open blocks outward from the door, as taps would, without their events.
+            var grid = MapManager.Inst;
+            for (var n = 0; n < opened && grid.FindOpenPoint() is { } p; n++)
+            {
+                var block = grid.GetRowCol(p);
+                if (block.eventType is AreaEventType.DefMonster)
+                    grid.UpdateDefMonster(block);
+                else
+                    block.ChangeState(BLOCK_STATE.Open1);
+                grid.UpdateAroundToIdle(p.x, p.y);
+            }
+            return PanelFight.Inst != null;
+        };
+
+    public IEnumerable<GalleryShot> Shots =>
+        [
+            .. Enumerable.Range(1, 7).Select(c => new GalleryShot("Grid-chapter" + c, Area(c))),
+            new("Grid-opened", Area(1, 9)),
+            new("Grid-opened-large", Area(6, 20)),
+        ];
+}
