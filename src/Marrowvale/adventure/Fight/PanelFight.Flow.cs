@@ -25,8 +25,7 @@ public sealed partial class PanelFight
     public static ref Action RestartBlockGuide21 => ref World.State<FlowStatics>().RestartTutorial;
 
     /// <summary>Areas 3 and 6 of every chapter, and 9, 12 and 15 of the long chapters, end at a seal statue.</summary>
-    public static bool IsSealArea(int chapId, int area) =>
-        area is 3 or 6 || (chapId > 4 && area is 9 or 12 or 15);
+    public static bool IsSealArea(int chapId, int area) => area is 3 or 6 || (chapId > 4 && area is 9 or 12 or 15);
 
     /// <summary>The area that ends a chapter: 9 in the first four, 18 in the long ones.</summary>
     public static int LastArea(int chapId) => chapId > 4 ? 18 : 9;
@@ -63,12 +62,7 @@ public sealed partial class PanelFight
         if (hero.CurrentHP > 0)
             return false;
         // The callback goes with the open request, so that no close, however quick, ends the death untold.
-        PanelFightingSeller.Open(
-            BuildingType.Heronpc,
-            currentChapId,
-            currentAreaNum,
-            () => DeathMessages(checkOnly)
-        );
+        OpenEventPanel(BuildingType.Heronpc, () => DeathMessages(checkOnly));
         SoundManager.Inst.PlaySound("lose", false);
         return true;
     }

@@ -122,3 +122,44 @@ public static partial class Kit
         return armature;
     }
 }
+
+// The pieces of the in-adventure event panel.
+public static partial class Kit
+{
+    /// <summary>The film mark on an advertisement button.</summary>
+    public const string AdMark = "Images/PanelFightingSeller/ad_mark";
+
+    /// <summary>The plaque that carries an offer's title.</summary>
+    public const string OfferPlate = "Images/PanelFightingSeller/offer_plaque";
+
+    /// <summary>An advertisement button: green, the film mark at its left, its caption in "AALangText" kept by an
+    /// <see cref="Corvane.ADComponent"/>; the screen binds the tap.</summary>
+    public static Node AdButton(Node parent, string name, Vector2 offset, Vector2 size)
+    {
+        var node = Button(parent, name, "", ButtonStyle.Confirm, new Vector2(0.5f, 0.5f), offset, size, 30);
+        node.Find("AALangText")!.Stretch(size.Y * 0.7f, 8, 10, 8);
+        var mark = Child(
+            node,
+            "adMark",
+            new Vector2(0, 0.5f),
+            new Vector2(14, 0),
+            new Vector2(size.Y * 0.56f, size.Y * 0.56f)
+        );
+        mark.Pivot = new Vector2(0, 0.5f);
+        Picture(mark, AdMark).RaycastTarget = false;
+        node.AddComponent<Corvane.ADComponent>();
+        return node;
+    }
+
+    /// <summary>A plaque hung from the top of <paramref name="parent"/> with a wrapped label named
+    /// <paramref name="labelName"/>.</summary>
+    public static Label OfferPlaque(Node parent, string labelName, Vector2 offset, Vector2 size)
+    {
+        var plaque = Child(parent, "OfferPlaque", new Vector2(0.5f, 1), offset, size);
+        plaque.Pivot = new Vector2(0.5f, 1);
+        Picture(plaque, OfferPlate).RaycastTarget = false;
+        var label = Paragraph(new Node(labelName, plaque).Stretch(40, 26, 40, 26), "", 32, Gold);
+        label.Bold = true;
+        return label;
+    }
+}
