@@ -21,9 +21,9 @@ public sealed partial class PanelFight
     public const float GiftBoxStay = 0.8f;
 
     /// <summary>The flight of the won item's icon out of the box.</summary>
-    public const float IconDelay = 0.15f;
-    public const float IconFlight = 0.53f;
-    public const float IconLife = 0.38f;
+    public const float GiftIconDelay = 0.15f;
+    public const float GiftIconFlight = 0.53f;
+    public const float GiftIconLife = 0.38f;
 
     /// <summary>The picture of a currency other than jade in the icon flight.</summary>
     public const string CoinIcon = "Images/UI/coin";
@@ -97,7 +97,7 @@ public sealed partial class PanelFight
     /// <summary>Tells of the won item and lets its icon rise out of the box.</summary>
     IEnumerator ShowBoxIcon(int itemId, ConfigData? conf, int resNum, Node? parent, int offsetY)
     {
-        yield return Wait.Seconds(IconDelay);
+        yield return Wait.Seconds(GiftIconDelay);
         var count = ColorCard.AddHtmlColor(Inv.Str(resNum), ColorCard.White);
         var name = ItemManager.GetItemName(itemId, conf);
         AddMsg(Lang.Text("{0}发现了[{1}]x{2}！", GetHeroName(), name, count), false, null, 0.5f);
@@ -124,9 +124,9 @@ public sealed partial class PanelFight
         }
         else
             target = iconParent.Position + new Vector2(0, 0.06f);
-        iconParent.MoveTo(target, IconFlight).SetEase(Ease.Linear).SetOwner(iconParent);
-        iconParent.ScaleTo(new Vector2(1.2f, 1.2f), IconFlight).SetOwner(iconParent);
-        yield return Wait.Seconds(IconLife);
+        iconParent.MoveTo(target, GiftIconFlight).SetEase(Ease.Linear).SetOwner(iconParent);
+        iconParent.ScaleTo(new Vector2(1.2f, 1.2f), GiftIconFlight).SetOwner(iconParent);
+        yield return Wait.Seconds(GiftIconLife);
         iconParent.Destroy();
     }
 }

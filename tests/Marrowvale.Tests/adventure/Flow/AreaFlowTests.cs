@@ -137,13 +137,18 @@ public sealed class AreaFlowTests
         Assert.Equal(left, Coins(game));
     }
 
-    [Fact]
-    public void A_retreat_leads_home_at_no_cost_and_a_second_start_of_the_way_home_changes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_retreat_or_the_escape_item_leads_home_at_no_cost_and_a_later_death_changes_nothing(bool escape)
     {
         using var game = InArea(1, 1);
         SetCoins(game, 999);
-        game.Tap("PanelFight/btnBack").Tap("PanelFight/btnBackHomeSure");
         var fight = Screen(game);
+        if (escape)
+            game.Do(() => fight.UseToolAttack(PanelFight.EscapeItem));
+        else
+            game.Tap("PanelFight/btnBack").Tap("PanelFight/btnBackHomeSure");
         Assert.True(game.Do(() => fight.backingToHome));
         game.RunSeconds(0.5f);
         game.Do(() =>
