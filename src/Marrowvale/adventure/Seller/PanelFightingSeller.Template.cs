@@ -29,7 +29,7 @@ public sealed partial class PanelFightingSeller
         Kit.Text(Kit.Child(attr, "LangTextDef", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(280, 50)), "");
         attr.SetActive(false);
 
-        Kit.OfferPlaque(body, "LangTextTitle", new Vector2(0, -BoardHeight - 70), new Vector2(body.Width - 40, 150));
+        Kit.OfferPlaque(body, "LangTextTitle", new Vector2(0, -BoardHeight - 70), new Vector2(body.Width - 40, 130));
 
         var adNode = Kit.Child(body, "adNode", new Vector2(0.5f, 0), new Vector2(-150, 24), new Vector2(280, 100));
         Kit.AdButton(adNode, "adBtn", Vector2.Zero, new Vector2(280, 100));
@@ -61,7 +61,7 @@ public sealed partial class PanelFightingSeller
             body,
             "repairEquip",
             new Vector2(0.5f, 0),
-            new Vector2(0, 150),
+            new Vector2(0, 128),
             new Vector2(body.Width, 100)
         );
         Kit.Button(

@@ -17,6 +17,9 @@ public sealed partial class PanelFightingSeller : UIBase
     /// <summary>What every figure is called on the panel.</summary>
     public const string SellerName = "神秘商人";
 
+    /// <summary>How high above the bottom of the keeper's frame the figure stands.</summary>
+    const float FigureFloor = 24;
+
     sealed class Statics
     {
         public bool IsBuy;
@@ -100,8 +103,12 @@ public sealed partial class PanelFightingSeller : UIBase
         if (Node.FindDeep("npc") is { } npcRoot)
         {
             var figureName = BuildingManager.Inst.GetNpcResByBuildingType(buildingType, true);
-            if (figureName.Length > 0)
-                Figures.Npc(figureName, npcRoot);
+            // The figure stands on the floor of the keeper's frame.
+            if (figureName.Length > 0 && Figures.Npc(figureName, npcRoot) is { } figure)
+            {
+                figure.AnchorMin = figure.AnchorMax = new System.Numerics.Vector2(0.5f, 0);
+                figure.AnchoredPosition = new System.Numerics.Vector2(0, FigureFloor);
+            }
         }
 
         SetLabel("BuildingName", Lang.Text(SellerName));

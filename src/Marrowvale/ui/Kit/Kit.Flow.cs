@@ -19,6 +19,7 @@ public static partial class Kit
     /// <summary>The size of the seal statue and of the gift box on the road.</summary>
     public static readonly Vector2 StatueSize = new(220, 300);
     public static readonly Vector2 GiftBoxSize = new(260, 240);
+    public const float StatueScale = 0.86f;
 
     /// <summary>The chapter's name and emblem on the intro curtain.</summary>
     public static string ChapterNamePicture(int chapId) => "Images/PanelChap/map_" + Inv.Str(chapId);
@@ -95,6 +96,8 @@ public static partial class Kit
     {
         var root = Child(scene, "fengyinRoot", new Vector2(1, 0), new Vector2(-70, 24), StatueSize);
         root.Pivot = new Vector2(1, 0);
+        // The statue stands a little smaller than drawn so that its hood clears the top of the scene.
+        root.LocalScale = new Vector2(StatueScale, StatueScale);
         Stand(root, "fengyin", "fengyin", StatueSize);
         var plate = Child(root, "AALangText", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(96, 44));
         Text(plate, "", 30, Gold, bold: true, outline: 3);
