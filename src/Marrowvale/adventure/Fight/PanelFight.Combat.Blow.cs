@@ -47,13 +47,13 @@ public sealed partial class PanelFight
         AddClearMsg(0);
         fighting = true;
         var hero = GetHeroName();
-        AddMsg(hero + Lang.Text("攻击!"));
+        AddMsg(Lang.Text("{0}攻击!", hero));
         var isConfusion = HasBuff(BuffType.BUFF_CONFUSION) && FightManager.Inst.IsRateBuff(BuffType.BUFF_CONFUSION);
 
         if (HasBuff(BuffType.BUFF_PALSY) && FightManager.Inst.IsRateBuff(BuffType.BUFF_PALSY))
         {
             AddMsg(
-                hero + Lang.Text("麻痹了，无法攻击!"),
+                Lang.Text("{0}麻痹了，无法攻击!", hero),
                 false,
                 () =>
                 {
@@ -80,7 +80,7 @@ public sealed partial class PanelFight
         if (isConfusion)
         {
             AddMsg(
-                hero + Lang.Text("混乱了!"),
+                Lang.Text("{0}混乱了!", hero),
                 false,
                 () =>
                 {

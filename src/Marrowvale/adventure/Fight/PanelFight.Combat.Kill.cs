@@ -75,11 +75,11 @@ public sealed partial class PanelFight
 
         yield return Wait.Seconds(0.38f);
         var hero = GetHeroName();
-        AddMsg(GetMonsterName(monsterData?.name ?? "") + Lang.Text("被打倒了！"), false, null, 0.1f);
+        AddMsg(Lang.Text("{0}被打倒了！", GetMonsterName(monsterData?.name ?? "")), false, null, 0.1f);
         AddMsg(
             nameStr.Length == 0 ? Lang.Text("{0}什么也没有获得...", hero) : Lang.Text("{0}发现了{1}!", hero, nameStr)
         );
-        AddMsg(hero + Lang.Text("要继续探索吗？"), false, null, 0.3f);
+        AddMsg(Lang.Text("{0}要继续探索吗？", hero), false, null, 0.3f);
         ShowActionUI();
         canOpenNextGrid = true;
         AchieveManager.Inst.AddFinishTime(AchieveType.KillMonster, 1);

@@ -89,7 +89,7 @@ public sealed partial class PanelFight
         }
         else
         {
-            AddMsg(monster + Lang.Text("的攻击"));
+            AddMsg(Lang.Text("{0}的攻击", monster));
             AddMsg(Lang.Text("造成了{0}{1}点伤害！", hero, Red(damage)));
             ShowEffect(LoadEffect(hitHero));
             CheckMushiRemoveBuff();
@@ -99,12 +99,12 @@ public sealed partial class PanelFight
 
         UpdateBuffList();
         if (startIndex != 0)
-            AddMsg(hero + Lang.Text("想要做些什么？"), false, null, 0.5f);
+            AddMsg(Lang.Text("{0}想要做些什么？", hero), false, null, 0.5f);
         else if (startAttack)
         {
             AddClearMsg(0);
             AddMsg(Lang.Text("只能战斗了"), false, null, 0.2f);
-            AddMsg(hero + Lang.Text("想要做些什么？"), false, null, 0.5f);
+            AddMsg(Lang.Text("{0}想要做些什么？", hero), false, null, 0.5f);
         }
         startIndex++;
         MonsterPlayAction(MONSTER_ACTION.STAND);

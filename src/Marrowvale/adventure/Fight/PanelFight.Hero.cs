@@ -54,7 +54,7 @@ public sealed partial class PanelFight
     /// <summary>The hit frame of "attack" starts the hero's blow; every other frame event is a footstep.</summary>
     void OnHeroSoundEvent(string eventName, string? value)
     {
-        if (eventName == AttackFrameEvent)
+        if (eventName == AttackFrameEvent || value == AttackFrameEvent)
             AttackMonster();
         else
             SoundManager.Inst.PlaySound("walk", false);

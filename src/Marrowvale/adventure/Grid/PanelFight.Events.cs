@@ -62,7 +62,7 @@ public sealed partial class PanelFight
         switch (currentEventType)
         {
             case AreaEventType.Monster:
-                // The monster's arrival (SetMonster with startAttack) belongs to the fight.
+                MonsterArrival(startAttack);
                 break;
             case AreaEventType.Box:
                 LockScreen.ShowLockScreen(true);
