@@ -11,14 +11,18 @@ public sealed partial class PlayerManager
     {
         GetBuffData(player)[buffType] = new BuffData();
         PlaySound("s_" + buffType);
-        // The battle screen plays the debuff's effect and redraws its icons (PanelFight.PlayBuffEffect and
-        // PanelFight.UpdateBuffList) once it exists.
+        if (PanelFight.Inst is { Alive: true } fight)
+        {
+            fight.StartTask(fight.PlayBuffEffect(buffType, 0));
+            fight.UpdateBuffList();
+        }
     }
 
     public static void RemoveBuff(BuffType buffType, PlayerData? player, bool addTips = false)
     {
         GetBuffData(player).Remove(buffType);
-        // The battle screen redraws its debuff icons here, removed or not (PanelFight.UpdateBuffList).
+        if (PanelFight.Inst is { Alive: true } fight)
+            fight.UpdateBuffList();
     }
 
     /// <summary>One round of the debuff has passed; at 0 it ends. Nothing is redrawn.</summary>

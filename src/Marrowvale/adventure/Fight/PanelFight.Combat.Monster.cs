@@ -134,7 +134,12 @@ public sealed partial class PanelFight
         StartTask(PlayBuffEffect(BuffType.BUFF_POISON, 0));
         PlayAction(HERO_ACTION.HURT);
         AddMsg(
-            Lang.Text("{0}受到{1}{2}点伤害", GetHeroName(), ColorCard.AddHtmlColor(Lang.Text("中毒"), ColorCard.Green), Red(loss)),
+            Lang.Text(
+                "{0}受到{1}{2}点伤害",
+                GetHeroName(),
+                ColorCard.AddHtmlColor(Lang.Text("中毒"), ColorCard.Green),
+                Red(loss)
+            ),
             false,
             null,
             0.5f

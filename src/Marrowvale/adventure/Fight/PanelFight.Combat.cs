@@ -60,7 +60,9 @@ public sealed partial class PanelFight
         monsterIconText?.Node.SetActive(startAttack);
         if (monsterIcon.GetComponent<Engine.UI.Image>() is { } icon)
         {
-            icon.Sprite = Engine.Resources.ContentStore.Of(World).LoadSprite(startAttack ? AmbushIcon : MonsterHeadIcon);
+            icon.Sprite = Engine
+                .Resources.ContentStore.Of(World)
+                .LoadSprite(startAttack ? AmbushIcon : MonsterHeadIcon);
             icon.SetNativeSize();
         }
         monsterIcon.Position = MapManager.Inst.GetRowCol(MapManager.Inst.clickPoint).Node.Position;
@@ -85,13 +87,16 @@ public sealed partial class PanelFight
         monsterIcon?.SetActive(false);
         ShowOptionUI();
         monsterData = MonsterFactory.GetMonsterData(currentChapId, currentAreaNum);
-        var row = monsterData == null
-            ? null
-            : ConfigManager.GetConfig(MonsterFactory.MonsterTable)?.findByKey(Inv.Str(monsterData.id));
+        var row =
+            monsterData == null
+                ? null
+                : ConfigManager.GetConfig(MonsterFactory.MonsterTable)?.findByKey(Inv.Str(monsterData.id));
         if (monsterRes != null)
         {
             if (row != null)
-                monsterRes.Sprite = Engine.Resources.ContentStore.Of(World).LoadSprite(MonsterPictures + row.getField("res"));
+                monsterRes.Sprite = Engine
+                    .Resources.ContentStore.Of(World)
+                    .LoadSprite(MonsterPictures + row.getField("res"));
             monsterRes.Node.Parent?.SetActive(true);
             if (monsterRes.Sprite != null)
                 monsterRes.SetNativeSize();

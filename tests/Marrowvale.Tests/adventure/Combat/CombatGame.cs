@@ -66,10 +66,19 @@ static class CombatGame
         return game.WaitUntil(() => !fight.fighting && !fight.HasPendingMsg, maxSeconds, "the hero's turn");
     }
 
+    /// <summary>Taps the attack button and waits for the whole exchange of blows to be over.</summary>
+    public static TestGame Blow(this TestGame game)
+    {
+        var fight = game.Fight();
+        game.Tap(Attack);
+        game.WaitUntil(() => fight.fighting, 2, "the hero's blow");
+        return game.Idle();
+    }
+
     /// <summary>Every line the log has shown so far.</summary>
     public static List<string> Lines(this TestGame game) =>
         game
             .Log.Where(l => l.Contains("------------content = ", StringComparison.Ordinal))
-            .Select(l => l[(l.IndexOf("------------content = ", StringComparison.Ordinal) + 22)..])
+            .Select(l => l[(l.IndexOf("------------content = ", StringComparison.Ordinal) + 22)..^", </color>".Length])
             .ToList();
 }

@@ -1,22 +1,180 @@
+using System.Text.RegularExpressions;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Combat;
 
-public class CombatTests
+public partial class CombatTests
 {
+    [GeneratedRegex(@"造成了<color=#[0-9A-F]{8}>(\d+)</color>点伤害！$")]
+    private static partial Regex HeroDamageLine();
+
+    static int Count(List<string> lines, string text) => lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
     [Fact]
-    public void A_whole_fight_to_the_kill()
+    public void A_whole_fight_to_the_kill_wears_both_pieces_and_books_the_monster()
     {
         using var game = CombatGame.InFight(seed: 3);
         var fight = game.Fight();
         var hero = game.Hero();
         var monster = game.Meet(shape: m => m.maxHP = m.curHP = 40);
-        var weapon = game.Do(() => hero.weapon!.Durable);
+        var (weapon0, armor0, hp0) = game.Do(() => (hero.weapon!.Durable, hero.armor!.Durable, hero.CurrentHP));
+        var blows = 0;
         while (game.Do(() => fight.battling))
         {
-            game.Tap(CombatGame.Attack);
-            game.Idle();
+            Assert.True(++blows < 12, string.Join("\n", game.Lines()));
+            var monsterHp = game.Do(() => monster.CurrentHP);
+            game.Blow();
+            var dealt = game.Lines().Select(l => HeroDamageLine().Match(l)).Last(m => m.Success);
+            Assert.Equal(Math.Max(0, monsterHp - int.Parse(dealt.Groups[1].Value)), game.Do(() => monster.CurrentHP));
+            game.WaitUntil(() => !fight.battling || game.Do(() => hero.armor!.Durable) == armor0 - blows, 1);
+            Assert.Equal(weapon0 - blows, game.Do(() => hero.weapon!.Durable));
         }
-        Assert.Contains(game.Lines(), l => l.Contains("被打倒了", StringComparison.Ordinal));
+        // The killing blow gets no answer: the monster struck back once less than the hero struck.
+        Assert.Equal(armor0 - (blows - 1), game.Do(() => hero.armor!.Durable));
+        Assert.True(game.Do(() => hero.CurrentHP) < hp0 || blows == 1);
+
+        var lines = game.Lines();
+        Assert.Equal(1, Count(lines, "被打倒了！"));
+        Assert.Equal(blows - 1, Count(lines, "的攻击") + Count(lines, "发动技能"));
+        Assert.Equal(1, game.Do(() => ChapManager.Inst.GetMonsterBookSeek(monster.id)));
+        Assert.Equal(1, game.Do(() => AchieveManager.Inst.GetFinishTime(AchieveType.KillMonster)));
+        Assert.True(game.Do(() => fight.canOpenNextGrid && fight.monsterData == null && !fight.fighting));
+        Assert.True(game.Do(() => game.Find("ActionUI")!.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_hidden_monster_strikes_first_and_a_fallen_hero_keeps_the_fight_locked()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        var hero = game.Hero();
+        game.Do(() => hero.CurrentHP = 30);
+        game.Meet(hidden: true, shape: m => m.atk = 20);
+        Assert.Contains("只能战斗了", game.Lines());
+        Assert.True(game.Do(() => hero.CurrentHP) < 30);
+
+        game.Do(() =>
+        {
+            hero.CurrentHP = 1;
+            fight.monsterData!.maxHP = fight.monsterData.curHP = 10_000;
+        });
+        var before = game.Lines().Count;
+        game.Tap(CombatGame.Attack).RunSeconds(3);
+        Assert.Equal(0, game.Do(() => hero.CurrentHP));
+        Assert.True(game.Do(() => fight.fighting));
+        Assert.DoesNotContain(game.Lines().Skip(before), l => l.Contains("想要做些什么", StringComparison.Ordinal));
+        // The attack button stays refused.
+        game.Tap(CombatGame.Attack).RunSeconds(1);
+        Assert.Equal(1, Count(game.Lines().Skip(before).ToList(), "攻击!"));
+    }
+
+    [Fact]
+    public void Each_debuff_acts_on_the_blow()
+    {
+        using var game = CombatGame.InFight(seed: 5);
+        var fight = game.Fight();
+        var hero = game.Hero();
+        var monster = game.Meet(shape: m => (m.maxHP, m.curHP, m.atk) = (10_000, 10_000, 1));
+        void Give(BuffType type) => game.Do(() => PlayerManager.AddBuff(type, hero));
+
+        // Poison: a tick of a tenth of the maximum HP after the blow's damage line.
+        Give(BuffType.BUFF_POISON);
+        game.Do(() => hero.CurrentHP = hero.MaxHP);
+        var max = game.Do(() => hero.MaxHP);
+        game.Blow();
+        Assert.Contains(
+            game.Lines(),
+            l => l.Contains("中毒", StringComparison.Ordinal) && l.EndsWith("点伤害", StringComparison.Ordinal)
+        );
+        Assert.Equal(4, game.Do(() => hero.buffList[BuffType.BUFF_POISON].round));
+        Assert.True(game.Do(() => hero.CurrentHP) <= max - Math.Max(1, max / 10));
+        game.Do(() => PlayerManager.ClearBuff());
+
+        // Paralysis: a lost blow leaves the monster whole and the weapon unworn; the monster still strikes.
+        Give(BuffType.BUFF_PALSY);
+        var lost = false;
+        for (var i = 0; i < 5 && !lost; i++)
+        {
+            var (weapon, hp, said) = game.Do(() => (hero.weapon!.Durable, monster.CurrentHP, game.Lines().Count));
+            game.Blow();
+            lost = game.Lines().Skip(said).Any(l => l.Contains("麻痹了，无法攻击!", StringComparison.Ordinal));
+            if (lost)
+            {
+                Assert.Equal((weapon, hp), game.Do(() => (hero.weapon!.Durable, monster.CurrentHP)));
+                Assert.Contains(game.Lines().Skip(said), l => l.Contains("的攻击", StringComparison.Ordinal));
+            }
+        }
+        Assert.True(lost, "paralysis never took hold in five blows");
+        game.Do(() => PlayerManager.ClearBuff());
+
+        // Confusion: the blow hurts the hero instead; the weapon still wears.
+        Give(BuffType.BUFF_CONFUSION);
+        var confused = false;
+        for (var i = 0; i < 5 && !confused; i++)
+        {
+            var (weapon, hp, said) = game.Do(() => (hero.weapon!.Durable, monster.CurrentHP, game.Lines().Count));
+            game.Do(() => hero.CurrentHP = hero.MaxHP);
+            game.Blow();
+            confused = game.Lines().Skip(said).Any(l => l.Contains("混乱了!", StringComparison.Ordinal));
+            if (confused)
+            {
+                Assert.Equal((weapon - 1, hp), game.Do(() => (hero.weapon!.Durable, monster.CurrentHP)));
+                Assert.Contains(game.Lines().Skip(said), l => l.Contains("对你自己造成", StringComparison.Ordinal));
+            }
+        }
+        Assert.True(confused, "confusion never took hold in five blows");
+    }
+
+    [Fact]
+    public void An_attack_tool_holds_the_turn_and_a_second_use_stays_in_the_bag()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        var monster = game.Meet(shape: m => (m.maxHP, m.curHP) = (10_000, 10_000));
+        game.Do(() => ItemManager.Inst.ChangeItemById(202007, 2));
+        game.Do(() =>
+        {
+            // As the bag does: one piece out, then the fight.
+            ItemManager.Inst.ChangeItemById(202007, -1);
+            fight.UseToolAttack(202007);
+        });
+        Assert.True(game.Do(() => fight.fighting));
+        Assert.False(game.Do(() => fight.CanUseTool(202007)));
+        game.Do(() =>
+        {
+            ItemManager.Inst.ChangeItemById(202007, -1);
+            fight.UseToolAttack(202007);
+        });
+        Assert.Equal(1, game.Do(() => ItemManager.Inst.GetNumById(202007)));
+        game.Tap(CombatGame.Attack).RunSeconds(1);
+        game.Idle();
+
+        var lines = game.Lines();
+        Assert.Equal(1, Count(lines, "使用了["));
+        Assert.Equal(0, Count(lines, "攻击!"));
+        Assert.Equal(1, Count(lines, "的攻击"));
+        Assert.True(game.Do(() => monster.CurrentHP) < 10_000);
+        Assert.True(game.Do(() => fight.CanUseTool(202007)));
+    }
+
+    [Fact]
+    public void A_repaired_weapon_keeps_its_durability_after_a_restart()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        game.Meet(shape: m => (m.maxHP, m.curHP) = (10_000, 10_000));
+        game.Blow();
+        var max = game.Do(() => ItemManager.GetMaxDurable(game.Hero().weapon!));
+        Assert.True(game.Do(() => game.Hero().weapon!.Durable) < max);
+        game.Do(() =>
+        {
+            ItemManager.Inst.ChangeItemById(202015, 1);
+            ItemManager.Inst.ChangeItemById(202015, -1);
+            fight.UseToolAttack(202015);
+        });
+        Assert.Equal(max, game.Do(() => game.Hero().weapon!.Durable));
+        var uid = game.Do(() => game.Hero().weapon!.Uid);
+        game.Restart();
+        Assert.Equal(max, game.Do(() => ItemManager.Inst.equipList.Single(p => p.Uid == uid).Durable));
     }
 }
