@@ -160,4 +160,22 @@ public sealed class AreaFlowTests
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
         Assert.Equal(999, Coins(game));
     }
+
+    [Fact]
+    public void The_second_area_of_the_first_two_chapters_opens_help_page_7_once_between_them()
+    {
+        using var game = InArea(1, 2);
+        Assert.True(game.IsOpen(EnumUIType.PanelHelp));
+        Assert.Equal(1, game.Do(() => ChapManager.Inst.chapData.guide2));
+
+        game.Do(() =>
+            SceneLoadManager.LoadScene(
+                Scenes.SCENE_GAME,
+                [new System.Collections.Hashtable { [FightManager.ChapIdParam] = 2, [FightManager.AreaNumParam] = 2 }]
+            )
+        );
+        Settled(game.WaitForPanel(EnumUIType.PanelFight));
+        Assert.Equal((2, 2), game.Do(() => (Screen(game).currentChapId, Screen(game).currentAreaNum)));
+        Assert.False(game.IsOpen(EnumUIType.PanelHelp));
+    }
 }
