@@ -89,8 +89,7 @@ public sealed partial class BlockItem
                 case BLOCK_STATE.DoorOpen:
                     if (panel.Node.FindDeep("clearAllBlock") is { ActiveInHierarchy: true })
                         return;
-                    // The way on through the open door (PanelFight.CheckFengyin with the next-area step) belongs to
-                    // the area flow.
+                    panel.GoThroughDoor();
                     return;
                 case BLOCK_STATE.DoorLock:
                     panel.AddMsg(

@@ -32,6 +32,8 @@ static class CombatGame
             )
         );
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
+        // The intro curtain fades and the party walks in before the screen takes taps.
+        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
         return game;
     }
 

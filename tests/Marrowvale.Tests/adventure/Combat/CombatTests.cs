@@ -63,8 +63,9 @@ public partial class CombatTests
         Assert.Equal(0, game.Do(() => hero.CurrentHP));
         Assert.True(game.Do(() => fight.fighting));
         Assert.DoesNotContain(game.Lines().Skip(before), l => l.Contains("想要做些什么", StringComparison.Ordinal));
-        // The attack button stays refused.
-        game.Tap(CombatGame.Attack).RunSeconds(1);
+        // The death flow's hero NPC panel now covers the screen, and no second blow has been struck.
+        Assert.True(game.IsOpen(EnumUIType.PanelFightingSeller));
+        game.RunSeconds(1);
         Assert.Equal(1, Count(game.Lines().Skip(before).ToList(), "攻击!"));
     }
 

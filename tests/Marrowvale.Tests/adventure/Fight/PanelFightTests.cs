@@ -21,6 +21,8 @@ public class PanelFightTests
             )
         );
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
+        // The intro curtain fades and the party walks in before the screen takes taps.
+        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
         return game;
     }
 
@@ -197,11 +199,14 @@ public class PanelFightTests
         var width = game.Do(() => a.Node.SizeDelta.X);
         Assert.Equal(X(a) + width, X(b), 0.01f);
 
+        // The party's walk in has already moved the road; it stands still once the hero stops.
+        game.Do(() => fight.heroMoving = false);
+        var x0 = X(a);
         game.RunSeconds(0.5f);
-        Assert.Equal(0, X(a), 0.01f);
+        Assert.Equal(x0, X(a), 0.01f);
         game.Do(() => fight.heroMoving = true);
         game.RunSeconds(1);
-        Assert.InRange(X(a), -0.68f * 100 * 1.05f, -0.68f * 100 * 0.95f);
+        Assert.InRange(X(a) - x0, -0.68f * 100 * 1.05f, -0.68f * 100 * 0.95f);
 
         // Far enough that the first piece has left the screen: it now lies right after the second.
         game.Do(() => fight.ScrollRoad(width / 68f));

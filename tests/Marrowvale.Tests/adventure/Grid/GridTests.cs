@@ -21,8 +21,8 @@ public sealed class GridTests
             );
         });
         game.WaitForPanel(EnumUIType.PanelFight).WaitUntil(() => game.Do(() => PanelFight.Inst != null));
-        // The intro's curtain belongs to the area flow; lifting it lets the log release the input blocker.
-        game.Do(() => PanelFight.Inst!.curtainImage?.Node.SetActive(false));
+        // The intro curtain fades and the party walks in before the screen takes taps.
+        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
         return Settle(game);
     }
 
