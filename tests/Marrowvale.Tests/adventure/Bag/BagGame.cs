@@ -45,8 +45,14 @@ static class BagGame
                 [new Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 1 }]
             )
         );
-        game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight);
-        return game.WaitUntil(() => !game.Shown("LockScreen"), 10, "the intro").RunSeconds(0.3f);
+        game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
+        // The intro curtain fades and the party walks in before the screen takes taps.
+        game.WaitUntil(
+            () => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }),
+            10,
+            "the intro"
+        );
+        return game.WaitUntil(() => !game.Shown("LockScreen"), 10, "the walk-in").RunSeconds(0.3f);
     }
 
     /// <summary>A monster of the forest on the battle screen; the exploring actions stay, so that the bag opens
