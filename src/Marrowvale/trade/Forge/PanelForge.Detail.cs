@@ -34,5 +34,6 @@ public sealed partial class PanelForge
     }
 
     /// <summary>"10 +1", the gain in green.</summary>
-    static string Gain(int value, int gain) => Inv.Str(value) + " " + ColorCard.AddHtmlColor("+" + Inv.Str(gain), ColorCard.Green);
+    static string Gain(int value, int gain) =>
+        Inv.Str(value) + " " + ColorCard.AddHtmlColor("+" + Inv.Str(gain), ColorCard.Green);
 }

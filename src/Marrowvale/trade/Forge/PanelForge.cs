@@ -36,8 +36,6 @@ public sealed partial class PanelForge : ShopScreen
 
     protected override BuildingType KeeperOf => BuildingType.Duanzao;
 
-
-
     public int selectIndex => rows.SelectIndex;
 
     public List<BagData> list => rows.Items;

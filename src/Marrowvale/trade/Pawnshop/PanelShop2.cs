@@ -32,8 +32,6 @@ public sealed partial class PanelShop2 : ShopScreen
 
     protected override BuildingType KeeperOf => BuildingType.Dangpu;
 
-
-
     public int selectIndex => rows.SelectIndex;
 
     public List<BagData> list => rows.Items;
