@@ -29,6 +29,8 @@ public sealed partial class PanelChap
                 Announce(c, a);
                 return;
             }
+        // While a tutorial step is pending and the announcement has not been closed, the announcement shows again,
+        // with the second land's map once the step is past 30; the tutorial is not in the game yet.
     }
 
     void Announce(int chapter, int area)
@@ -39,10 +41,7 @@ public sealed partial class PanelChap
         var chapOpen = Node.FindDeep("chapOpen")!;
         chapOpen.SetActive(true);
         Kit.Picture(chapOpen.FindDeep("chapMapImg")!, MapPicture(chapter));
-        chapOpen
-            .FindDeep("LangTextAreaOpen")!
-            .GetComponent<LangText>()!
-            .SetString("{0} 区域{1}", chap.GetChapName(chapter), area);
+        chapOpen.FindDeep("LangTextAreaOpen")!.GetComponent<LangText>()!.SetString("区域{0}", area);
     }
 }
 

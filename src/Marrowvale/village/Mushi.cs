@@ -110,10 +110,11 @@ public sealed class Mushi : Actor
         return heal;
     }
 
-    /// <summary>Whether the priest cures that debuff now; a cure costs nothing.</summary>
+    /// <summary>Whether the priest cures that debuff now; a cure costs nothing, and a priest that stayed at home
+    /// cures nothing.</summary>
     public bool IsRemoveBuff(BuffType buffType)
     {
-        if (!isOpen || BaseDataManager.Inst.CurMushiHP <= 0)
+        if (!isOpen || !PanelMain.lingMushi || BaseDataManager.Inst.CurMushiHP <= 0)
             return false;
         if (rateAdFinish)
             return true;

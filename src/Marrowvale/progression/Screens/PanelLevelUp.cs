@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Motion;
+using Marrowvale.Engine.Storage;
 
 namespace Marrowvale;
 
@@ -38,7 +39,7 @@ public sealed partial class PanelLevelUp : UIBase
             return;
         hero.Level += 1;
         TargetManager.Inst.LevelUp();
-        // The analytics design event "Level_" and the new level is sent here.
+        World.Service<AnalyticsLog>()?.DesignEvent("Level_" + Inv.Str(hero.Level));
         StartTask(Fireworks());
         Node.FindDeep("levelText")?.GetComponent<LangText>()?.SetLangString(Inv.Str(hero.Level));
         fsgImage = Node.FindDeep("fsgImage");

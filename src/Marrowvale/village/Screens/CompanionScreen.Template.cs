@@ -19,6 +19,9 @@ public abstract partial class CompanionScreen
     static readonly Vector2 RowSize = new(608, 88);
     const float BoardHeight = 200;
 
+    /// <summary>The option name's size in the row template.</summary>
+    const float NameFontSize = 24;
+
     /// <summary>The screen's tree: the keeper board with the tap area "addHPBtn" and its marker "addHPText", the
     /// stat line when the look has one, the rows and the buy button.</summary>
     public static void Template<T>(Node root, CompanionLook look)
@@ -85,7 +88,7 @@ public abstract partial class CompanionScreen
         var well = Kit.Child(plate, "iconBg", new(0, 0.5f), new(12, 0), new(72, 72));
         Kit.Picture(well, "Images/UI/detail_box").RaycastTarget = false;
         Kit.RowIcon(well, "icon", new(6, 0), 60);
-        Kit.RowText(plate, "LangTextName", 108, 8, new(330, 80), 24).Wrap = true;
+        Kit.RowText(plate, "LangTextName", 108, 8, new(330, 80), NameFontSize).Wrap = true;
         Kit.RowText(plate, "LangTextCost", 448, 8, new(100, 80), 24).Color = Kit.Gold;
         var jade = Kit.Child(plate, "jade", new(1, 0.5f), new(-12, 0), new(44, 44));
         Kit.Picture(jade, "Images/UI/jade").RaycastTarget = false;

@@ -5,8 +5,9 @@ using Marrowvale.Engine.UI;
 
 namespace Marrowvale;
 
-/// <summary>What one option row of a companion screen shows.</summary>
-public readonly record struct CompanionRow(string Name, string Cost, string Icon, bool Jade);
+/// <summary>What one option row of a companion screen shows; the name at <paramref name="NameSize"/> when a row asks
+/// for its own size, else at the row template's.</summary>
+public readonly record struct CompanionRow(string Name, string Cost, string Icon, bool Jade, float? NameSize = null);
 
 /// <summary>
 /// The design that the follower, priest and hero stone screens share: the building's name, a speech, a list of
@@ -105,6 +106,9 @@ public abstract partial class CompanionScreen : UIBase
     {
         var row = Describe(kind);
         Show(obj, "LangTextName", row.Name);
+        // Rows move between nodes when the list grows, so every fill sets the size again.
+        if (obj.FindDeep("LangTextName")?.GetComponent<Label>() is { } name)
+            name.FontSize = row.NameSize ?? NameFontSize;
         Show(obj, "LangTextCost", row.Cost);
         if (obj.FindDeep("icon")?.GetComponent<Image>() is { } icon)
         {

@@ -48,6 +48,9 @@ public sealed class PanelMushi : CompanionScreen
 
     int Bound => mushiConf?.Int("maxHP") ?? 0;
 
+    /// <summary>The cure list is two lines and reads a little larger than the other rows.</summary>
+    public const float CureListFontSize = 27;
+
     protected override CompanionRow Describe(int kind)
     {
         var d = Data.defaultSaveData;
@@ -77,7 +80,8 @@ public sealed class PanelMushi : CompanionScreen
                 CureList(mushiConf?.getField("healdebuff") ?? ""),
                 Lang.Text("触发几率:{0}%", Mushi.rateAdFinish ? "100" : mushiConf?.getField("healchance") ?? ""),
                 "mushi_5",
-                false
+                false,
+                CureListFontSize
             ),
         };
     }

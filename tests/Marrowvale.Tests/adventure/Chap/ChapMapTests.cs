@@ -84,12 +84,16 @@ public sealed class ChapMapTests
             game.Tap("closeBtn").WaitUntil(() => !game.IsOpen(EnumUIType.PanelChap));
             game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelChap));
             game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
-            var text = game.Do(() => game.Find("LangTextAreaOpen")!.GetComponent<Marrowvale.Engine.UI.Label>()!.Text);
+            var text = game.Do(() =>
+                game.Find("LangTextAreaOpen")!.GetComponent<Marrowvale.Engine.UI.Label>()!.Text
+                + " "
+                + game.Find("chapOpen/chapMapImg")!.GetComponent<Marrowvale.Engine.UI.Image>()!.Sprite!.Name
+            );
             game.Tap("closeBtnChapOpen");
             return text;
         }
         // Level 3 opens area 1 of the cave; the forest's first area was announced before.
-        Assert.Contains("回声洞窟", Announced());
+        Assert.Matches("^区域1 .*map_2$", Announced());
         game.Tap("closeBtn").WaitUntil(() => !game.IsOpen(EnumUIType.PanelChap));
         game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelChap));
         game.WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);

@@ -1,3 +1,4 @@
+using Marrowvale.Engine.Storage;
 using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Progression.Screens;
@@ -24,6 +25,9 @@ public class PanelLevelUpTests
         game.Tap("PanelTarget/closeBtn").WaitForPanel(EnumUIType.PanelLevelUp).RunSeconds(0.2f);
         Assert.Equal(2, game.Do(() => PlayerManager.player!.Level));
         Assert.Equal("2", game.Text("PanelLevelUp/levelText"));
+        game.Do(() => game.World.Service<AnalyticsLog>()!.Flush());
+        var events = File.ReadAllText(Path.Combine(game.DataPath, AnalyticsLog.FileName));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(events, "\tevent\tLevel_2\n"));
 
         game.Tap("PanelLevelUp/touchBtn").Tap("PanelLevelUp/touchBtn").RunSeconds(0.8f);
         Assert.False(game.IsOpen(EnumUIType.PanelLevelUp));

@@ -108,6 +108,26 @@ public class CompanionScreenTests
         Assert.False(game.Do(() => Suicong.isDoubleAtk || Mushi.rateAdFinish));
     }
 
+    [Fact]
+    public void The_cure_list_keeps_its_own_size_as_the_rows_move_with_an_upgrade()
+    {
+        using var game = WithCompanions(jade: 0);
+        game.Open(EnumUIType.PanelMushi);
+        float Size(int row) =>
+            game.Do(() =>
+                game.Find($"PanelMushi/item{row}/LangTextName")!.GetComponent<Marrowvale.Engine.UI.Label>()!.FontSize
+            );
+        Assert.Equal(PanelMushi.CureListFontSize, Size(4));
+        Assert.NotEqual(PanelMushi.CureListFontSize, Size(3));
+
+        // From 33010 the doubled heal comes in at the fourth place and the cure list moves down one.
+        game.Do(() => BuildingManager.Inst.CreateBuilding(33010, 1));
+        game.RunSeconds(1.1f);
+        Assert.Equal(6, game.Do(() => game.Panel<PanelMushi>().list.Count));
+        Assert.Equal(PanelMushi.CureListFontSize, Size(5));
+        Assert.NotEqual(PanelMushi.CureListFontSize, Size(4));
+    }
+
     [Theory]
     [InlineData("1002,1003", "净化术:\n可治疗,麻痹,混乱")]
     [InlineData("1001", "净化术:\n可治疗中毒")]
