@@ -89,7 +89,8 @@ public sealed partial class PanelBuy : ShopScreen
         var name = ItemManager.GetItemName(offer.Id, null);
         SetRowText(row, "LangTextName", offer.Entry.num > 1 ? Lang.Text("{0}x{1}", name, offer.Entry.num) : name);
         TradeText.RowIcon(row, offer.Id);
-        var cost = offer.Sold ? Lang.Text("已购买")
+        var cost =
+            offer.Sold ? Lang.Text("已购买")
             : offer.IsJade ? Inv.Str(offer.Price)
             : Lang.Text("{0}G", offer.Price);
         SetRowText(row, "LangTextCost", cost);

@@ -18,6 +18,8 @@ public sealed partial class PanelRecharge
     internal static void Template(Node root)
     {
         var body = Kit.ShopWindow<PanelRecharge>(root, "充值", "金币不够花？拿钻石来换吧，童叟无欺！");
+        // The keeper reads out a row's two descriptions beneath his opening words.
+        body.FindDeep("LangTextSpeak")!.GetComponent<Label>()!.MinFontSize = 16;
         Kit.ShopTabs(body, "钻石", "兑换", "免广告");
         List(Kit.Fill(body, "PackRoot"), "ScrollView");
         List(Kit.Fill(body, "ExchangeRoot"), "ScrollViewCoin");

@@ -138,7 +138,11 @@ public sealed partial class PanelRecharge : ShopScreen
             return;
         SetText(
             "LangTextSpeak",
-            Lang.Text("这个选项啊...\n{0}\n{1}", Lang.Text(conf.getField("desc")), Lang.Text(conf.getField("descFirst")))
+            Lang.Text(
+                "这个选项啊...\n{0}\n{1}",
+                Lang.Text(conf.getField("desc")),
+                Lang.Text(conf.getField("descFirst"))
+            )
         );
     }
 
