@@ -126,10 +126,9 @@ public sealed partial class TargetManager : SingletonMono<TargetManager>
         foreach (var id in needToFinishDict.Keys.ToList())
             if (Row(id) is { } row && row.getField("type") == "1" && row.getField("targetId") == item)
                 AddFinishTime(id, addTime, false);
-        // While the recharge screen shows, nothing is marked or opened and its closing asks again: its showing flag
-        // is tested here, before the check, once that screen exists. A completion marked outside the village is found
-        // by the village's next opening check.
-        if (!CheckOpenTargetPanel() || World.Scenes.ActiveScene != Scenes.SCENE_MAIN)
+        // While the recharge screen shows, nothing is marked or opened and its closing asks again. A completion
+        // marked outside the village is found by the village's next opening check.
+        if (PanelRecharge.showing || !CheckOpenTargetPanel() || World.Scenes.ActiveScene != Scenes.SCENE_MAIN)
             return;
         UIManager.Inst.OpenUI(EnumUIType.PanelTarget);
     }

@@ -22,10 +22,14 @@ public abstract class ShopScreen : UIBase
     /// <summary>What the keeper says in the board's well; the template's words when none.</summary>
     protected virtual string? Speech => null;
 
+    /// <summary>Whether the shop music plays while the screen is open.</summary>
+    protected virtual bool PlaysShopMusic => true;
+
     protected sealed override void OnLoadData()
     {
         base.OnLoadData();
-        SoundManager.Inst.PlayShopSound();
+        if (PlaysShopMusic)
+            SoundManager.Inst.PlayShopSound();
         OnShopLoad();
         PlaceKeeper();
     }
@@ -58,7 +62,7 @@ public abstract class ShopScreen : UIBase
     protected override void OnDestroyOver()
     {
         base.OnDestroyOver();
-        if (SoundManager.Exists)
+        if (PlaysShopMusic && SoundManager.Exists)
             SoundManager.Inst.StopShopSound();
     }
 

@@ -1,0 +1,85 @@
+using Corvane;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Gallery;
+
+/// <summary>The travelling merchant, full and empty, and the recharge screen with and without the server's switch.</summary>
+sealed class MerchantShots : IGalleryArea
+{
+    static bool Village(TestGame g, Action setup)
+    {
+        if (g.ActiveScene != Scenes.SCENE_MAIN)
+        {
+            GlobalManager.onToMainScene();
+            g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
+        }
+        setup();
+        return true;
+    }
+
+    static Func<TestGame, bool> Open(EnumUIType id, Action setup, Action<TestGame>? then = null) =>
+        g =>
+            Village(g, setup)
+            && g.Do(() =>
+            {
+                UIManager.Inst.OpenUI(id);
+                return true;
+            })
+            && g.Step().IsOpen(id)
+            && Then(g, then);
+
+    static bool Then(TestGame g, Action<TestGame>? then)
+    {
+        g.RunSeconds(0.4f);
+        then?.Invoke(g);
+        g.RunSeconds(0.4f);
+        return true;
+    }
+
+    /// <summary>A third-level synthesis house with its six offers, one of them bought.</summary>
+    static void Stocked()
+    {
+        TreasManager.setResByType(ITEM.ID_RES_COIN, 4800);
+        TreasManager.setResByType(ITEM.ID_RES_JADE, 36);
+        BuildingManager.Inst.CreateBuilding(16003, 1);
+        var stock = BuildingManager.Inst.sellingItems;
+        stock.items = null;
+        BuildingManager.Inst.RefreshSellingItems();
+        stock.items!.Values.Last().state = SellState.Bought;
+    }
+
+    /// <summary>No synthesis house: nothing has been drawn.</summary>
+    static void Bare() => BuildingManager.Inst.sellingItems.items = null;
+
+    static Action Recharge(bool serverSwitch, long jade) =>
+        () =>
+        {
+            NATIVE_CONFIG.openRecharge = serverSwitch;
+            TreasManager.setResByType(ITEM.ID_RES_JADE, jade);
+        };
+
+    static void Tap(TestGame g, string path) => g.Tap(path).RunSeconds(0.3f);
+
+    public IEnumerable<GalleryShot> Shots =>
+        [
+            new(nameof(EnumUIType.PanelBuy), Open(EnumUIType.PanelBuy, Stocked)),
+            new(
+                nameof(EnumUIType.PanelBuy) + "-dialog",
+                Open(EnumUIType.PanelBuy, Stocked, g => Tap(g, "PanelBuy/AALangButtonSure"))
+            ),
+            new(nameof(EnumUIType.PanelBuy) + "-empty", Open(EnumUIType.PanelBuy, Bare)),
+            new(nameof(EnumUIType.PanelRecharge), Open(EnumUIType.PanelRecharge, Recharge(false, 54))),
+            new(
+                nameof(EnumUIType.PanelRecharge) + "-confirm",
+                Open(EnumUIType.PanelRecharge, Recharge(false, 54), g => Tap(g, "ScrollViewCoin/item0/BuyBtn"))
+            ),
+            new(
+                nameof(EnumUIType.PanelRecharge) + "-packs",
+                Open(EnumUIType.PanelRecharge, Recharge(true, 0), g => Tap(g, "PanelRecharge/TabBtn_1"))
+            ),
+            new(
+                nameof(EnumUIType.PanelRecharge) + "-noads",
+                Open(EnumUIType.PanelRecharge, Recharge(true, 0), g => Tap(g, "PanelRecharge/TabBtn_3"))
+            ),
+        ];
+}
