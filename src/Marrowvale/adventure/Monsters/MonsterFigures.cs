@@ -40,6 +40,7 @@ public static class MonsterFigures
         .. Enumerable.Range(404001, 12).Select(i => i.ToString(Inv.Culture)),
         .. Enumerable.Range(405001, 12).Select(i => i.ToString(Inv.Culture)),
         .. Enumerable.Range(406001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(407001, 12).Select(i => i.ToString(Inv.Culture)),
     ];
 
     static void Register()
