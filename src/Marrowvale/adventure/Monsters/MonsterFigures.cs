@@ -38,6 +38,9 @@ public static class MonsterFigures
         .. Enumerable.Range(402001, 12).Select(i => i.ToString(Inv.Culture)),
         .. Enumerable.Range(403001, 12).Select(i => i.ToString(Inv.Culture)),
         .. Enumerable.Range(404001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(405001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(406001, 12).Select(i => i.ToString(Inv.Culture)),
+        .. Enumerable.Range(407001, 12).Select(i => i.ToString(Inv.Culture)),
     ];
 
     static void Register()
