@@ -9,9 +9,10 @@ namespace Marrowvale.Dev.Monkey;
 public static class MonkeyCommand
 {
     public const string Usage =
-        "  monkey --seeds N [--taps T] [--from STATE] [--first S] [--jobs J] [--shots DIR]\n"
+        "  monkey --seeds N [--taps T] [--from STATE] [--first S] [--jobs J] [--shots DIR] [--trace]\n"
         + "                         random taps on the real game; STATE: fresh, village8, chapter1, village30\n"
-        + "                         (by default each seed takes the next in turn); DIR gets a picture of each failure";
+        + "                         (by default each seed takes the next in turn); DIR gets a picture of each failure;\n"
+        + "                         --trace prints every change of scene and open panels";
 
     public static int Run(string[] args)
     {
@@ -21,11 +22,15 @@ public static class MonkeyCommand
             jobs = Environment.ProcessorCount;
         MonkeyStart? from = null;
         string? shots = null;
+        var trace = false;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
             switch (args[i])
             {
+                case "--trace":
+                    trace = true;
+                    continue;
                 case "--seeds" when Count(value) is { } n:
                     seeds = n;
                     break;
@@ -56,13 +61,13 @@ public static class MonkeyCommand
             Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
             return 2;
         }
-        return Play(Enumerable.Range(first, seeds).ToArray(), taps, from, jobs, shots);
+        return Play(Enumerable.Range(first, seeds).ToArray(), taps, from, jobs, shots, trace);
     }
 
     static int? Count(string? text, int least = 1) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= least ? n : null;
 
-    static int Play(int[] seeds, int taps, MonkeyStart? from, int jobs, string? shots)
+    static int Play(int[] seeds, int taps, MonkeyStart? from, int jobs, string? shots, bool trace)
     {
         using var slots = new SemaphoreSlim(jobs);
         var runs = seeds
@@ -73,7 +78,7 @@ public static class MonkeyCommand
                     try
                     {
                         var start = from ?? MonkeyStarts.All[(seed - 1) % MonkeyStarts.All.Count];
-                        return new MonkeyRun(seed, start, taps, shots).Play();
+                        return new MonkeyRun(seed, start, taps, shots, trace ? Console.Error.WriteLine : null).Play();
                     }
                     finally
                     {
@@ -103,7 +108,7 @@ public static class MonkeyCommand
         string.Create(
             CultureInfo.InvariantCulture,
             $"seed {r.Seed} ({MonkeyStarts.Name(r.Start)}): {(r.Failure == null ? "ok" : "FAILED")}, {r.Taps} taps, "
-                + $"{r.Frames / 60f:0.0} s, in {Or(r.Scene)} [{Or(r.Panels)}], coins {r.Coins}, state {r.State:x16}"
+                + $"{r.Frames / 60f:0.0} s, reached {r.Seen.Count} scenes and panels, in {Or(r.Scene)} [{Or(r.Panels)}], coins {r.Coins}, state {r.State:x16}"
         );
 
     static string Or(string text) => text.Length == 0 ? "none" : text;

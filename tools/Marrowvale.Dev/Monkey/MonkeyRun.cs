@@ -11,6 +11,7 @@ sealed record MonkeyResult(
     int Seed,
     MonkeyStart Start,
     int Taps,
+    IReadOnlyCollection<string> Seen,
     long Frames,
     string Scene,
     string Panels,
@@ -26,7 +27,7 @@ sealed record MonkeyResult(
 /// one frame, sometimes a short drag, a long press, a turn of the wheel or a pause. The monkey's dice are its own, so
 /// a seed always plays the same run.
 /// </summary>
-sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = null)
+sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = null, Action<string>? trace = null)
 {
     const int ActionsShown = 20;
     const int LogLinesShown = 20;
@@ -34,6 +35,8 @@ sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = nu
 
     readonly Random dice = new(seed);
     readonly Queue<string> actions = new();
+    readonly SortedSet<string> seen = new(StringComparer.Ordinal);
+    string where = "";
     TestGame game = null!;
     int done;
 
@@ -56,6 +59,7 @@ sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = nu
                 while (done < taps && failure == null)
                 {
                     Act();
+                    Visit();
                     failure = watch.Look();
                     if (failure == null && watch.Stuck)
                         failure = Sweep(watch);
@@ -150,6 +154,19 @@ sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = nu
         return $"dead end: nothing changed for {stuck}, and no tap on a grid of {points} points over the canvas changed anything";
     }
 
+    // The scenes and panels the run has reached, and with a trace each change of them.
+    void Visit()
+    {
+        var (scene, panels) = (game.ActiveScene, game.OpenPanels);
+        seen.Add(scene);
+        foreach (var panel in panels)
+            seen.Add(panel.ToString());
+        var now = scene + " [" + string.Join(",", panels.Order()) + "]";
+        if (now != where)
+            trace?.Invoke($"seed {seed} #{done} frame {game.Frame}: {now}");
+        where = now;
+    }
+
     void Drag()
     {
         var from = Point();
@@ -234,6 +251,7 @@ sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = nu
             seed,
             start,
             done,
+            seen.ToArray(),
             game?.Frame ?? 0,
             scene,
             panels,

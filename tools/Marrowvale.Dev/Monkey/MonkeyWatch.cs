@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
@@ -89,9 +90,9 @@ sealed class MonkeyWatch(TestGame game)
         World.State<SingletonRegistry>().Plain.TryGetValue(typeof(T), out var made) ? made as T : null;
 
     /// <summary>
-    /// What the player could tell apart: the scene, the open panels, which nodes are shown, what the labels say
-    /// (digits left out), the amounts. Positions and digits are left out, so that a walking figure or a running clock
-    /// alone does not count as the game going on.
+    /// What the player could tell apart: the scene, the open panels, which nodes are shown, what the labels say, the
+    /// level and the amounts in the purse and the bag. Positions, digits on the screen and the hero's HP are left out,
+    /// so that a walking figure, a running clock or the HP filling up alone does not count as the game going on.
     /// </summary>
     static ulong Fingerprint()
     {
@@ -107,7 +108,7 @@ sealed class MonkeyWatch(TestGame game)
         if (BaseDataManager.Exists)
             hash.Add($"{BaseDataManager.Inst.coin} {BaseDataManager.Inst.jade}");
         if (PlayerManager.player is { } hero)
-            hash.Add($"{hero.Level} {hero.CurrentHP}/{hero.MaxHP}");
+            hash.Add(hero.Level.ToString(CultureInfo.InvariantCulture));
         if (Plain<ItemManager>() is { } items)
             hash.Add($"{items.listBag.Count} {items.equipList.Count} {items.listBag.Values.Sum(b => (long)b.Num)}");
         return hash.Value;
