@@ -85,7 +85,7 @@ sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = nu
             Press(p);
             Frames(dice.Next(0, 4));
         }
-        else if (roll < 0.78)
+        else if (roll < 0.78 && done + 2 <= taps)
         {
             var (a, b) = (Point(), Point());
             Note($"two taps in one frame {Show(a)} {Show(b)}");
