@@ -21,6 +21,8 @@ switch (args[0])
         return Marrowvale.Dev.Tables.TableGen.Run(args[1..]);
     case "sounds":
         return Marrowvale.Dev.Sounds.SoundRender.Run(args[1..]);
+    case "monkey":
+        return Marrowvale.Dev.Monkey.MonkeyCommand.Run(args[1..]);
     default:
         return Usage();
 }
@@ -37,5 +39,6 @@ static int Usage()
     Console.Error.WriteLine(
         "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"
     );
+    Console.Error.WriteLine(Marrowvale.Dev.Monkey.MonkeyCommand.Usage);
     return 2;
 }

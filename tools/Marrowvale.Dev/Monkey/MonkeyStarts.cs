@@ -1,0 +1,131 @@
+using System.Collections;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Monkey;
+
+/// <summary>Where a monkey run begins: a fresh game, or a save made with the game's own operations.</summary>
+public enum MonkeyStart
+{
+    Fresh,
+    Village8,
+    Chapter1,
+    Village30,
+}
+
+static class MonkeyStarts
+{
+    public static readonly IReadOnlyList<MonkeyStart> All = Enum.GetValues<MonkeyStart>();
+
+    public static string Name(MonkeyStart start) => start.ToString().ToLowerInvariant();
+
+    public static MonkeyStart? Parse(string name)
+    {
+        foreach (var start in All)
+            if (Name(start) == name)
+                return start;
+        return null;
+    }
+
+    // A small village of the first hours: fields, a mine, an orchard, the three workshops.
+    static readonly int[] EarlyBuildings = [1001, 2001, 10001, 4001, 7001, 13001, 14001, 15001, 17001];
+
+    // One of every kind a level-30 village may have grown by then.
+    static readonly int[] LateBuildings =
+    [
+        1003,
+        2003,
+        3002,
+        20001,
+        10003,
+        11002,
+        12001,
+        4003,
+        5002,
+        6001,
+        7003,
+        8002,
+        9001,
+        13004,
+        14003,
+        15002,
+        16002,
+        17002,
+        18001,
+        19001,
+        32001,
+        33001,
+    ];
+
+    static readonly (int Id, int Count)[] LateGoods =
+    [
+        (101001, 1),
+        (102001, 1),
+        (303016, 12),
+        (303017, 9),
+        (303018, 4),
+    ];
+
+    /// <summary>
+    /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
+    /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
+    /// </summary>
+    public static TestGame Launch(MonkeyStart start, int seed)
+    {
+        var game = TestGame.Launch(seed: seed);
+        try
+        {
+            if (start != MonkeyStart.Fresh)
+                Prepare(game, start);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    static void Prepare(TestGame game, MonkeyStart start)
+    {
+        EnterVillage(game);
+        game.Do(() =>
+        {
+            var (level, coin, jade, buildings, goods) = start switch
+            {
+                MonkeyStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
+                _ => (8, 2_500L, 40L, EarlyBuildings, [(101001, 1), (303016, 3)]),
+            };
+            foreach (var id in buildings)
+                BuildingManager.Inst.GMCreateBuilding(id);
+            foreach (var (id, count) in goods)
+                ItemManager.Inst.ChangeItemById(id, count);
+            PlayerManager.player!.Level = level;
+            PlayerManager.RefreshAttribute(PlayerManager.player, true);
+            BaseDataManager.Inst.coin = coin;
+            BaseDataManager.Inst.jade = jade;
+            if (start == MonkeyStart.Chapter1)
+                foreach (var (id, slot) in new[] { (101001, EquipSlot.Weapon) })
+                    PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
+            DataManager.FlushAll();
+        });
+        game.Restart();
+        EnterVillage(game);
+        if (start == MonkeyStart.Chapter1)
+        {
+            game.Do(() =>
+                SceneLoadManager.LoadScene(
+                    Scenes.SCENE_GAME,
+                    [new Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 1 }]
+                )
+            );
+            game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight, 20);
+        }
+    }
+
+    static void EnterVillage(TestGame game)
+    {
+        game.WaitForScene(Scenes.SCENE_LOGIN, 20).RunSeconds(0.5f);
+        game.Do(GlobalManager.onToMainScene);
+        game.WaitForPanel(EnumUIType.PanelMain, 20).WaitUntil(() => PanelMain.Inst != null, 20, "the village to start");
+    }
+}

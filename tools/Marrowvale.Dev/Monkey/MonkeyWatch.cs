@@ -1,0 +1,146 @@
+using System.Globalization;
+using Marrowvale.Engine;
+using Marrowvale.Engine.UI;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Monkey;
+
+/// <summary>
+/// What the monkey looks at between its actions: amounts that may never go wrong, and whether the player can still
+/// go on. A dead end is a stretch in which nothing observable changed while taps kept coming, or an input blocker
+/// that stays up.
+/// </summary>
+sealed class MonkeyWatch(TestGame game)
+{
+    /// <summary>Game time without an observable change, taps arriving all along, that counts as a dead end.</summary>
+    public const float StuckSeconds = 30;
+
+    /// <summary>How long the input blocker may stay up at a stretch.</summary>
+    public const float LockedSeconds = 20;
+
+    /// <summary>More than any honest amount of coins or jade could reach.</summary>
+    public const long AbsurdMoney = 1_000_000_000_000;
+
+    /// <summary>More than any honest stack in the bag could hold.</summary>
+    public const int AbsurdStack = 10_000_000;
+
+    long lastChange;
+    long lockedSince = -1;
+    ulong lastState;
+
+    /// <summary>The state's fingerprint at the last look.</summary>
+    public ulong State => lastState;
+
+    /// <summary>
+    /// A fault found by looking now: an amount gone wrong or an input blocker up too long. Null when none; then
+    /// <see cref="Stuck"/> tells whether the game has looked the same for too long.
+    /// </summary>
+    public string? Look()
+    {
+        var (fault, state, locked) = game.Do(() =>
+            (Amounts(), Fingerprint(), LockScreen.Inst is { Node.ActiveInHierarchy: true })
+        );
+        if (fault != null)
+            return fault;
+        if (state != lastState)
+        {
+            lastState = state;
+            lastChange = game.Frame;
+        }
+        if (!locked)
+            lockedSince = -1;
+        else if (lockedSince < 0)
+            lockedSince = game.Frame;
+        if (lockedSince >= 0 && game.Frame - lockedSince > LockedSeconds * TestGame.FramesPerSecond)
+            return $"dead end: the input blocker has been up for {Seconds(game.Frame - lockedSince)}";
+        return null;
+    }
+
+    /// <summary>No blocker is up and nothing observable has changed for <see cref="StuckSeconds"/>.</summary>
+    public bool Stuck => lockedSince < 0 && game.Frame - lastChange > StuckSeconds * TestGame.FramesPerSecond;
+
+    /// <summary>Game time since the last observable change.</summary>
+    public string Unchanged => Seconds(game.Frame - lastChange);
+
+    static string Seconds(long frames) => $"{frames / (float)TestGame.FramesPerSecond:0.#} s";
+
+    /// <summary>The first amount that is negative or absurd, read only from managers that already exist.</summary>
+    static string? Amounts()
+    {
+        if (BaseDataManager.Exists)
+        {
+            var data = BaseDataManager.Inst;
+            if (data.coin is < 0 or > AbsurdMoney)
+                return $"coins at {data.coin}";
+            if (data.jade is < 0 or > AbsurdMoney)
+                return $"jade at {data.jade}";
+        }
+        if (PlayerManager.player is { } hero && (hero.CurrentHP < 0 || hero.CurrentHP > hero.MaxHP || hero.MaxHP <= 0))
+            return $"the hero's HP at {hero.CurrentHP} of {hero.MaxHP}";
+        if (Plain<ItemManager>() is { } items)
+            foreach (var stack in items.listBag.Values)
+                if (stack.Num is < 0 or > AbsurdStack)
+                    return $"a bag stack of {stack.Id} at {stack.Num}";
+        return null;
+    }
+
+    // A plain manager only when the game has made it: reading must not create one.
+    static T? Plain<T>()
+        where T : class =>
+        World.State<SingletonRegistry>().Plain.TryGetValue(typeof(T), out var made) ? made as T : null;
+
+    /// <summary>
+    /// What the player could tell apart: the scene, the open panels, which nodes are shown, what the labels say, the
+    /// level and the amounts in the purse and the bag. Positions, digits on the screen and the hero's HP are left out,
+    /// so that a walking figure, a running clock or the HP filling up alone does not count as the game going on.
+    /// </summary>
+    static ulong Fingerprint()
+    {
+        var hash = new Fnv();
+        var world = World.Current;
+        hash.Add(world.Scenes.ActiveScene);
+        if (UIManager.Exists)
+            foreach (var id in UIManager.Inst.OpenIds.Order())
+                hash.Add(id.ToString());
+        foreach (var root in world.Scenes.Roots)
+            if (!root.IsDestroyed && root.ActiveInHierarchy)
+                Walk(root, 0, ref hash);
+        if (BaseDataManager.Exists)
+            hash.Add($"{BaseDataManager.Inst.coin} {BaseDataManager.Inst.jade}");
+        if (PlayerManager.player is { } hero)
+            hash.Add(hero.Level.ToString(CultureInfo.InvariantCulture));
+        if (Plain<ItemManager>() is { } items)
+            hash.Add($"{items.listBag.Count} {items.equipList.Count} {items.listBag.Values.Sum(b => (long)b.Num)}");
+        return hash.Value;
+    }
+
+    static void Walk(Node node, int depth, ref Fnv hash)
+    {
+        hash.Add(depth);
+        hash.Add(node.Name);
+        if (node.GetComponent<Label>() is { } label)
+            foreach (var c in label.Text)
+                if (!char.IsAsciiDigit(c))
+                    hash.Add(c);
+        foreach (var child in node.Children)
+            if (!child.IsDestroyed && child.ActiveSelf)
+                Walk(child, depth + 1, ref hash);
+    }
+
+    /// <summary>64-bit FNV-1a over characters.</summary>
+    struct Fnv()
+    {
+        public ulong Value { get; private set; } = 14695981039346656037;
+
+        public void Add(char c) => Value = (Value ^ c) * 1099511628211;
+
+        public void Add(int n) => Add((char)n);
+
+        public void Add(string text)
+        {
+            foreach (var c in text)
+                Add(c);
+            Add('\n');
+        }
+    }
+}
