@@ -33,7 +33,6 @@ public sealed partial class PanelForge
         detail.ShowStats(ItemManager.GetItemEquipSlot(conf), Gain(atk, n), Gain(def, 2 * n), Gain(d, gain));
     }
 
-    /// <summary>"10 +1", the gain in green.</summary>
-    static string Gain(int value, int gain) =>
-        Inv.Str(value) + " " + ColorCard.AddHtmlColor("+" + Inv.Str(gain), ColorCard.Green);
+    /// <summary>"10 +1", the gain's number in green.</summary>
+    static string Gain(int value, int gain) => Inv.Str(value) + " +" + ColorCard.AddHtmlColor(gain, ColorCard.Green);
 }

@@ -61,6 +61,8 @@ public class ForgeTests
         Assert.Equal("可锻造次数:5/5", game.Text("PanelForge/LangTextCanDo"));
         Assert.Equal("15 +1", game.Plain("PanelForge/atkValue"));
         Assert.Equal("49 +49", game.Plain("PanelForge/durableValue"));
+        // Only the gain's number is green, not its plus sign.
+        Assert.Equal("15 +" + ColorCard.AddHtmlColor(1, ColorCard.Green), game.Text("PanelForge/atkValue"));
         // Every row carries the name of the piece once forged.
         Assert.Equal("烧火棍*★", game.Plain("PanelForge/item0/LangTextName"));
 
