@@ -57,19 +57,28 @@ public static partial class Kit
     /// The battle log: a dark well with three lines of coloured text in "LangTextMsg", framed by the light ring
     /// <paramref name="frameName"/>.
     /// </summary>
+    /// <summary>The battle log's text: its size, the smallest it shrinks to, and its inset from the well's top and
+    /// bottom.</summary>
+    public const float LogFontSize = 28;
+    public const float LogMinFontSize = 20;
+    public const float LogEdgeInset = 6;
+
     public static Image BattleLog(Node parent, string frameName, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var node = Child(parent, "msgPanel", anchor, offset, size);
         Flat(node, PanelDark, takesTaps: false);
+        // Three lines of the full size fill the well from edge to edge; a line that wraps in either language
+        // shrinks the text rather than spill out of the ring.
         var label = Text(
-            new Node("LangTextMsg", node).Stretch(24, 12, 24, 12),
+            new Node("LangTextMsg", node).Stretch(24, LogEdgeInset, 24, LogEdgeInset),
             "",
-            28,
+            LogFontSize,
             Color.White,
             TextAnchor.UpperLeft
         );
-        label.Shrink = false;
         label.Wrap = true;
+        label.Shrink = true;
+        label.MinFontSize = LogMinFontSize;
         return FrameRing(node, frameName, 4);
     }
 
