@@ -59,16 +59,7 @@ static class AchieveScreenTemplates
         var time = Kit.RowText(plate, "LangTextTime", 420, 10, new(174, 44), 26);
         time.Color = Kit.Cream;
         time.Alignment = TextAnchor.MiddleCenter;
-        var ad = Kit.Button(
-            plate,
-            "adBtn",
-            "双倍奖励",
-            ButtonStyle.Normal,
-            new(1, 1),
-            new(-14, -10),
-            new(164, 56),
-            22
-        );
+        var ad = Kit.Button(plate, "adBtn", "双倍奖励", ButtonStyle.Normal, new(1, 1), new(-14, -10), new(164, 56), 22);
         ad.AddComponent<ADComponent>().adType = ADType.DAILY_TASK;
         ad.SetActive(false);
     }
@@ -88,16 +79,7 @@ static class AchieveScreenTemplates
         name.Wrap = true;
         name.Bold = true;
         Kit.RowText(plate, "LangTextReward", 128, 76, new(280, 44), 24).Color = Kit.Gold;
-        Kit.Button(
-            plate,
-            "LangButtonBg",
-            "领取",
-            ButtonStyle.Confirm,
-            new(1, 0),
-            new(-14, 10),
-            new(164, 64),
-            28
-        );
+        Kit.Button(plate, "LangButtonBg", "领取", ButtonStyle.Confirm, new(1, 0), new(-14, 10), new(164, 64), 28);
         var stamp = Kit.Child(plate, "LangImageFinish", new(1, 0.5f), new(-190, 0), new(112, 84));
         Kit.Picture(stamp, "Images/Screens/stamp_done").PreserveAspect = true;
         stamp.GetComponent<Image>()!.RaycastTarget = false;
