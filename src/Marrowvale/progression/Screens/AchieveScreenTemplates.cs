@@ -15,7 +15,7 @@ static class AchieveScreenTemplates
     public const string TimeTaskItemPath = "Prefabs/Screens/TimeTaskItem";
 
     const float WindowHeight = 1040;
-    static readonly Vector2 RowSize = new(608, 132);
+    static readonly Vector2 RowSize = new(608, 140);
 
     public static void Register()
     {
@@ -59,7 +59,7 @@ static class AchieveScreenTemplates
         var time = Kit.RowText(plate, "LangTextTime", 420, 10, new(174, 44), 26);
         time.Color = Kit.Cream;
         time.Alignment = TextAnchor.MiddleCenter;
-        var ad = Kit.Button(plate, "adBtn", "双倍奖励", ButtonStyle.Normal, new(1, 1), new(-14, -10), new(164, 56), 22);
+        var ad = Kit.Button(plate, "adBtn", "双倍奖励", ButtonStyle.Normal, new(1, 1), new(-14, -8), new(164, 52), 22);
         ad.AddComponent<ADComponent>().adType = ADType.DAILY_TASK;
         ad.SetActive(false);
     }
@@ -79,8 +79,9 @@ static class AchieveScreenTemplates
         name.Wrap = true;
         name.Bold = true;
         Kit.RowText(plate, "LangTextReward", 128, 76, new(280, 44), 24).Color = Kit.Gold;
-        Kit.Button(plate, "LangButtonBg", "领取", ButtonStyle.Confirm, new(1, 0), new(-14, 10), new(164, 64), 28);
-        var stamp = Kit.Child(plate, "LangImageFinish", new(1, 0.5f), new(-190, 0), new(112, 84));
+        Kit.Button(plate, "LangButtonBg", "领取", ButtonStyle.Confirm, new(1, 0), new(-14, 8), new(164, 60), 28);
+        // The stamp lands on the reward's picture, where it hides no text.
+        var stamp = Kit.Child(plate, "LangImageFinish", new(0, 0), new(24, 6), new(96, 72));
         Kit.Picture(stamp, "Images/Screens/stamp_done").PreserveAspect = true;
         stamp.GetComponent<Image>()!.RaycastTarget = false;
         stamp.SetActive(false);
