@@ -15,9 +15,7 @@ public sealed partial class PanelDailyLogin
         getIndex = GetRewardConf();
         chouing = true;
         if (rewardArrow != null)
-            rewardArrow
-                .RotateTo(WheelRewards.ArrowAngle(getIndex), WheelRewards.SpinSeconds)
-                .SetEase(Ease.InOutCubic);
+            rewardArrow.RotateTo(WheelRewards.ArrowAngle(getIndex), WheelRewards.SpinSeconds).SetEase(Ease.InOutCubic);
         if (SoundManager.Exists)
             SoundManager.Inst.PlaySound("dailyLogin_reward", false);
         // On the shared host: a screen closed mid-spin is gone by then, and the step finds nothing to change.

@@ -66,8 +66,7 @@ public sealed partial class PanelDailyLogin : UIBase
         StartTask(EverySecond());
     }
 
-    void Bind(string name, Action action) =>
-        Node.FindDeep(name)?.GetComponent<LangButton>()?.BindClick(_ => action());
+    void Bind(string name, Action action) => Node.FindDeep(name)?.GetComponent<LangButton>()?.BindClick(_ => action());
 
     IEnumerator EverySecond()
     {
@@ -91,8 +90,10 @@ public sealed partial class PanelDailyLogin : UIBase
             if (row == null)
                 continue;
             if (sector.FindDeep("icon") is { } icon)
-                Kit.Picture(icon, row.IsJade ? PanelDailyLoginTemplate.JadeIcon : PanelDailyLoginTemplate.CoinIcon)
-                    .PreserveAspect = true;
+                Kit.Picture(
+                    icon,
+                    row.IsJade ? PanelDailyLoginTemplate.JadeIcon : PanelDailyLoginTemplate.CoinIcon
+                ).PreserveAspect = true;
             if (sector.FindDeep("num")?.GetComponent<Label>() is { } num)
                 num.Text = Inv.Str(WheelRewards.Amount(Level, row.ResNum));
         }

@@ -32,7 +32,16 @@ public static class PanelDailyLoginTemplate
         var tips = Kit.Child(body, "AALangTextTips", new(0.5f, 1), new(0, -WheelSize - 56), new(560, 64));
         Kit.Text(tips, "点击屏幕开始抽奖", 34, Kit.Gold, bold: true, outline: 3);
         Result(body);
-        var ad = Kit.Button(body, "adBtn", "观看广告\n可领取", ButtonStyle.Confirm, new(0.5f, 0), new(0, 40), new(300, 110), 28);
+        var ad = Kit.Button(
+            body,
+            "adBtn",
+            "观看广告\n可领取",
+            ButtonStyle.Confirm,
+            new(0.5f, 0),
+            new(0, 40),
+            new(300, 110),
+            28
+        );
         ad.AddComponent<ADComponent>();
     }
 
@@ -66,7 +75,16 @@ public static class PanelDailyLoginTemplate
         var box = Kit.DarkPanel(body, "getRoot", new(0.5f, 0), new(0, 20), new(580, 300));
         Kit.Text(Kit.Child(box, "getTips", new(0.5f, 1), new(0, -24), new(520, 64)), "", 38, Kit.Gold, bold: true);
         Kit.Paragraph(Kit.Child(box, "Hint", new(0.5f, 1), new(0, -92), new(520, 64)), "关闭转盘即可领取奖励", 28);
-        var twice = Kit.Button(box, "adBtnDouble", "双倍奖励", ButtonStyle.Confirm, new(0.5f, 0), new(0, 24), new(300, 100), 30);
+        var twice = Kit.Button(
+            box,
+            "adBtnDouble",
+            "双倍奖励",
+            ButtonStyle.Confirm,
+            new(0.5f, 0),
+            new(0, 24),
+            new(300, 100),
+            30
+        );
         twice.AddComponent<ADComponent>();
         box.SetActive(false);
     }

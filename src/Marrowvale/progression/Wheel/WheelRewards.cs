@@ -81,5 +81,6 @@ public static class WheelRewards
 
     /// <summary>The arrow's final angle (counter-clockwise degrees): six turns past the middle of the sector, sectors
     /// counted clockwise from the top. An index of the upper band turns once more and lands on index − 8.</summary>
-    public static float ArrowAngle(int index) => (float)-(index * SectorDegrees + SectorDegrees / 2 + FullTurns * 360.0);
+    public static float ArrowAngle(int index) =>
+        (float)-(index * SectorDegrees + SectorDegrees / 2 + FullTurns * 360.0);
 }

@@ -56,7 +56,8 @@ public class PanelDailyLoginTests
         var index = game.Do(() => game.Panel<PanelDailyLogin>().getIndex);
         Assert.Equal(level >= 30 ? index - 8 : index, sector);
         var shown = game.Text($"{Screen}/Sector_{sector}/num");
-        var jade = game.Do(() => game.Find($"{Screen}/Sector_{sector}/icon")!.GetComponent<Image>()!.Sprite!.Name) == "jade";
+        var jade =
+            game.Do(() => game.Find($"{Screen}/Sector_{sector}/icon")!.GetComponent<Image>()!.Sprite!.Name) == "jade";
 
         Assert.Equal((jade ? "获得：钻石x" : "获得：金币x") + shown, game.Text(Screen + "/getTips"));
 
