@@ -33,7 +33,7 @@ sealed unsafe class AudioOut : IDisposable
             return null;
         }
         var audio = new AudioOut(loop);
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioFormat.Channels,
@@ -41,7 +41,7 @@ sealed unsafe class AudioOut : IDisposable
         };
         audio.stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &wanted,
             &Fill,
             GCHandle.ToIntPtr(audio.self)
         );
