@@ -16,8 +16,7 @@ public sealed class VillageJourneyTests
     const int FollowerHouse = 32001;
     const int Chapel = 33001;
 
-    /// <summary>What a fight against the first level's monster would count; the adventure's fights are not played
-    /// here.</summary>
+    /// <summary>The monster whose kills the first level asks for.</summary>
     const int FirstMonster = 401002;
 
     [Fact]
@@ -47,12 +46,13 @@ public sealed class VillageJourneyTests
         Announced(game);
         Assert.Equal([FieldLevel2], Ids(game, BuildingType.Nongchang));
 
-        // The other target of level 1 counts kills; the fights are the adventure's, so their count is given here.
-        game.Do(() =>
+        // The other target of level 1 counts kills of the squirrel thief: out to the forest's first area, blocks
+        // opened and monsters fought until three of them have fallen, home by the road after each visit.
+        for (var visits = 0; Kills(game) < 3; visits++)
         {
-            for (var i = 0; i < 3; i++)
-                ChapManager.Inst.AddKillMonster(FirstMonster);
-        });
+            Assert.True(visits < 5, "five visits without three kills");
+            Adventure(game);
+        }
         LevelUp(game);
         Assert.Equal(2, Level(game));
 
@@ -189,15 +189,117 @@ public sealed class VillageJourneyTests
             game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
     }
 
-    /// <summary>The target screen from its button, closed with every target complete, then the level-up's tap.</summary>
+    /// <summary>The target screen (from its button unless it is already shown), closed with every target complete,
+    /// then the level-up's tap.</summary>
     static void LevelUp(TestGame game)
     {
+        // A target completed out in the area shows the screen on the way home; closing it brings the level-up.
         CloseTargetsIfShown(game);
-        game.Tap("btnTarget").WaitForPanel(EnumUIType.PanelTarget).RunSeconds(0.5f);
-        game.Tap("PanelTarget/closeBtn").WaitForPanel(EnumUIType.PanelLevelUp).RunSeconds(0.5f);
+        if (!game.IsOpen(EnumUIType.PanelLevelUp))
+        {
+            game.Tap("btnTarget").WaitForPanel(EnumUIType.PanelTarget).RunSeconds(0.5f);
+            game.Tap("PanelTarget/closeBtn").WaitForPanel(EnumUIType.PanelLevelUp);
+        }
+        game.RunSeconds(0.5f);
         game.Tap("PanelLevelUp/touchBtn");
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
     }
+
+    /// <summary>
+    /// From the village to chapter 1, area 1 by the map; there the blocks in reach are opened one by one and every
+    /// monster met is fought with the attack button, until the first level's monster has fallen three times or no
+    /// block is left in reach; then home by the road.
+    /// </summary>
+    static void Adventure(TestGame game)
+    {
+        CloseTargetsIfShown(game);
+        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
+        game.WaitUntil(() => !Shows(game, "LockScreen"), maxSeconds: 4, what: "the walk onto the map");
+        if (Shows(game, "PanelChap/chapOpen"))
+            game.Tap("PanelChap/closeBtnChapOpen");
+        game.Tap("PanelChap/btnChap_1").Tap("PanelChap/btnArea_1");
+        game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight);
+        game.WaitUntil(
+            () => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }),
+            what: "the party to walk in"
+        );
+        Settle(game);
+        Assert.Equal((1, 1), game.Do(() => (PanelFight.Inst!.currentChapId, PanelFight.Inst.currentAreaNum)));
+
+        for (var taps = 0; Kills(game) < 3 && InReach(game) is { } block; taps++)
+        {
+            Assert.True(taps < 40, "a tap on " + block + " opened nothing");
+            game.Tap(block);
+            game.RunSeconds(0.2f);
+            while (game.Do(() => PanelFight.Inst!.battling))
+            {
+                game.WaitUntil(
+                    () =>
+                        game.Do(() =>
+                            PanelFight.Inst is { monsterData: not null, fighting: false, HasPendingMsg: false }
+                        ),
+                    what: "the hero's turn"
+                );
+                game.Tap("PanelFight/btnAttack");
+                game.WaitUntil(() => game.Do(() => PanelFight.Inst!.fighting), 2, "the hero's blow");
+                game.WaitUntil(
+                    () => game.Do(() => PanelFight.Inst is { fighting: false, HasPendingMsg: false }),
+                    what: "the exchange of blows"
+                );
+            }
+            Settle(game);
+        }
+
+        game.Tap("PanelFight/btnBack").Tap("PanelFight/btnBackHomeSure");
+        game.WaitForScene(Scenes.SCENE_MAIN, 20).WaitUntil(() => PanelMain.Inst != null, what: "the village again");
+        game.RunSeconds(0.5f);
+    }
+
+    /// <summary>Waits until the area's screen takes the next block; a box's or a figure's offer is taken by its close
+    /// button.</summary>
+    static void Settle(TestGame game)
+    {
+        for (var frame = 0; frame < 10 * TestGame.FramesPerSecond; frame++)
+        {
+            if (
+                game.IsOpen(EnumUIType.PanelFightingSeller)
+                && Shows(game, "PanelFightingSeller/closeBtn")
+                && !Shows(game, "LockScreen")
+            )
+                game.Tap("PanelFightingSeller/closeBtn");
+            var ready = game.Do(() =>
+                PanelFight.Inst is { canOpenNextGrid: true, movingNPC: false, flyingKey: false, boxArmature: null }
+                && !PanelFight.Inst.HasPendingMsg
+                && !BlockItem.MaterialFlying
+                && !UIManager.Inst.hasOpen(EnumUIType.PanelFightingSeller)
+                && LockScreen.Inst is not { Node.ActiveSelf: true }
+            );
+            if (ready)
+                return;
+            game.Step();
+        }
+        Assert.Fail("the area did not settle");
+    }
+
+    /// <summary>The tile of the first block that a tap opens or fights, if any is left.</summary>
+    static string? InReach(TestGame game) =>
+        game.Do(() =>
+        {
+            var grid = MapManager.Inst;
+            for (var i = 1; i <= grid.GetMaxRow(); i++)
+            for (var j = 1; j <= grid.GetMaxCol(); j++)
+            {
+                var block = grid.GetRowCol(i, j);
+                if (
+                    block.GetState() is BLOCK_STATE.Idle or BLOCK_STATE.MonsterDef
+                    && !(block.eventType == AreaEventType.Material && block.material != BlockItem.MaterialState.None)
+                )
+                    return $"{MapManager.BlockName(i, j)}/res";
+            }
+            return null;
+        });
+
+    static int Kills(TestGame game) => game.Do(() => ChapManager.Inst.GetMonsterBookSeek("K_" + FirstMonster));
 
     static int Level(TestGame game) => game.Do(() => PlayerManager.player!.Level);
 
