@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Monkey;
 
@@ -20,7 +21,7 @@ public static class MonkeyCommand
             taps = 1500,
             first = 1,
             jobs = Environment.ProcessorCount;
-        MonkeyStart? from = null;
+        GameStart? from = null;
         string? shots = null;
         var trace = false;
         for (var i = 0; i < args.Length; i++)
@@ -46,7 +47,7 @@ public static class MonkeyCommand
                 case "--shots" when value != null:
                     shots = value;
                     break;
-                case "--from" when value != null && MonkeyStarts.Parse(value) is { } s:
+                case "--from" when value != null && GameStarts.Parse(value) is { } s:
                     from = s;
                     break;
                 default:
@@ -67,7 +68,7 @@ public static class MonkeyCommand
     static int? Count(string? text, int least = 1) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= least ? n : null;
 
-    static int Play(int[] seeds, int taps, MonkeyStart? from, int jobs, string? shots, bool trace)
+    static int Play(int[] seeds, int taps, GameStart? from, int jobs, string? shots, bool trace)
     {
         using var slots = new SemaphoreSlim(jobs);
         var runs = seeds
@@ -77,7 +78,7 @@ public static class MonkeyCommand
                     slots.Wait();
                     try
                     {
-                        var start = from ?? MonkeyStarts.All[(seed - 1) % MonkeyStarts.All.Count];
+                        var start = from ?? GameStarts.All[(seed - 1) % GameStarts.All.Count];
                         return new MonkeyRun(seed, start, taps, shots, trace ? Console.Error.WriteLine : null).Play();
                     }
                     finally
@@ -107,7 +108,7 @@ public static class MonkeyCommand
     static string Summary(MonkeyResult r) =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"seed {r.Seed} ({MonkeyStarts.Name(r.Start)}): {(r.Failure == null ? "ok" : "FAILED")}, {r.Taps} taps, "
+            $"seed {r.Seed} ({GameStarts.Name(r.Start)}): {(r.Failure == null ? "ok" : "FAILED")}, {r.Taps} taps, "
                 + $"{r.Frames / 60f:0.0} s, reached {r.Seen.Count} scenes and panels, in {Or(r.Scene)} [{Or(r.Panels)}], coins {r.Coins}, state {r.State:x16}"
         );
 
@@ -118,7 +119,7 @@ public static class MonkeyCommand
         var o = Console.Out;
         o.WriteLine($"  seed {r.Seed} failed after {r.Taps} taps: {r.Failure}");
         o.WriteLine(
-            $"  reproduce: ./dev monkey --seeds 1 --first {r.Seed} --from {MonkeyStarts.Name(r.Start)} --taps {r.Taps + 1}"
+            $"  reproduce: ./dev monkey --seeds 1 --first {r.Seed} --from {GameStarts.Name(r.Start)} --taps {r.Taps + 1}"
         );
         o.WriteLine("  last actions:");
         foreach (var a in r.LastActions)

@@ -9,7 +9,7 @@ namespace Marrowvale.Dev.Monkey;
 /// <summary>How one seed's run ended: a failure names what went wrong, with the last actions and log lines.</summary>
 sealed record MonkeyResult(
     int Seed,
-    MonkeyStart Start,
+    GameStart Start,
     int Taps,
     IReadOnlyCollection<string> Seen,
     long Frames,
@@ -27,7 +27,7 @@ sealed record MonkeyResult(
 /// one frame, sometimes a short drag, a long press, a turn of the wheel or a pause. The monkey's dice are its own, so
 /// a seed always plays the same run.
 /// </summary>
-sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = null, Action<string>? trace = null)
+sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null, Action<string>? trace = null)
 {
     const int ActionsShown = 20;
     const int LogLinesShown = 20;
@@ -45,7 +45,7 @@ sealed class MonkeyRun(int seed, MonkeyStart start, int taps, string? shots = nu
         string? failure = null;
         try
         {
-            game = MonkeyStarts.Launch(start, seed);
+            game = GameStarts.Launch(start, seed);
         }
         catch (Exception e)
         {

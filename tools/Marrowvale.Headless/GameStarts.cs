@@ -1,10 +1,9 @@
 using System.Collections;
-using Marrowvale.Headless;
 
-namespace Marrowvale.Dev.Monkey;
+namespace Marrowvale.Headless;
 
-/// <summary>Where a monkey run begins: a fresh game, or a save made with the game's own operations.</summary>
-public enum MonkeyStart
+/// <summary>Where a run begins: a fresh game, or a save made with the game's own operations.</summary>
+public enum GameStart
 {
     Fresh,
     Village8,
@@ -12,13 +11,17 @@ public enum MonkeyStart
     Village30,
 }
 
-static class MonkeyStarts
+/// <summary>
+/// Prepared starting points shared by the journeys and the monkey. The save is made before play begins, with the
+/// game's own operations, and the game is restarted on it, so what follows is play from a saved game.
+/// </summary>
+public static class GameStarts
 {
-    public static readonly IReadOnlyList<MonkeyStart> All = Enum.GetValues<MonkeyStart>();
+    public static readonly IReadOnlyList<GameStart> All = Enum.GetValues<GameStart>();
 
-    public static string Name(MonkeyStart start) => start.ToString().ToLowerInvariant();
+    public static string Name(GameStart start) => start.ToString().ToLowerInvariant();
 
-    public static MonkeyStart? Parse(string name)
+    public static GameStart? Parse(string name)
     {
         foreach (var start in All)
             if (Name(start) == name)
@@ -69,12 +72,12 @@ static class MonkeyStarts
     /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
     /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
     /// </summary>
-    public static TestGame Launch(MonkeyStart start, int seed)
+    public static TestGame Launch(GameStart start, int seed = 1, LangSettings? language = null)
     {
-        var game = TestGame.Launch(seed: seed);
+        var game = TestGame.Launch(seed: seed, language: language);
         try
         {
-            if (start != MonkeyStart.Fresh)
+            if (start != GameStart.Fresh)
                 Prepare(game, start);
             return game;
         }
@@ -85,14 +88,14 @@ static class MonkeyStarts
         }
     }
 
-    static void Prepare(TestGame game, MonkeyStart start)
+    static void Prepare(TestGame game, GameStart start)
     {
         EnterVillage(game);
         game.Do(() =>
         {
             var (level, coin, jade, buildings, goods) = start switch
             {
-                MonkeyStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
+                GameStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
                 _ => (8, 2_500L, 40L, EarlyBuildings, [(101001, 1), (303016, 3)]),
             };
             foreach (var id in buildings)
@@ -103,14 +106,14 @@ static class MonkeyStarts
             PlayerManager.RefreshAttribute(PlayerManager.player, true);
             BaseDataManager.Inst.coin = coin;
             BaseDataManager.Inst.jade = jade;
-            if (start == MonkeyStart.Chapter1)
+            if (start == GameStart.Chapter1)
                 foreach (var (id, slot) in new[] { (101001, EquipSlot.Weapon) })
                     PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
             DataManager.FlushAll();
         });
         game.Restart();
         EnterVillage(game);
-        if (start == MonkeyStart.Chapter1)
+        if (start == GameStart.Chapter1)
         {
             game.Do(() =>
                 SceneLoadManager.LoadScene(
@@ -122,7 +125,8 @@ static class MonkeyStarts
         }
     }
 
-    static void EnterVillage(TestGame game)
+    /// <summary>From the title screen into the village, as the start button does.</summary>
+    public static void EnterVillage(TestGame game)
     {
         game.WaitForScene(Scenes.SCENE_LOGIN, 20).RunSeconds(0.5f);
         game.Do(GlobalManager.onToMainScene);
