@@ -8,7 +8,7 @@ public sealed partial class GmInf
 
     /// <summary>
     /// Keeps the player's ids for this run and sends the login with the device's model, brand and system version.
-    /// Nothing waits for the answer.
+    /// Nothing waits for the answer, which is taken in when it comes.
     /// </summary>
     public void doLogin(string uid, string sid)
     {
@@ -22,7 +22,7 @@ public sealed partial class GmInf
                 ["brand"] = NATIVE_CONFIG.brand,
                 ["sysVersion"] = NATIVE_CONFIG.sysVersion,
             },
-            null
+            OnLoginAnswer
         );
     }
 }

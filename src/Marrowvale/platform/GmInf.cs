@@ -201,6 +201,12 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
             case nameof(onExitCallBack):
                 onExitCallBack(argument);
                 return true;
+            case nameof(onPayCallback):
+                onPayCallback(argument);
+                return true;
+            case nameof(onBudanCallback):
+                onBudanCallback(argument);
+                return true;
             default:
                 return false;
         }

@@ -1,34 +1,59 @@
-using System.Net.Sockets;
+using System.Collections;
+using System.Net;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Marrowvale;
 using Marrowvale.Engine;
 
 namespace Corvane;
 
-/// <summary>Decides per request code whether a request goes out, and performs the blocking HTTP exchange.</summary>
-public sealed class NetUtils : SingletonMono<NetUtils>
+/// <summary>
+/// Decides per request code whether a request goes out, and performs the HTTP exchange. The exchange runs off the
+/// game thread; its answer reaches the callback on the game thread a frame after it has come, so the game never
+/// waits for the network.
+/// </summary>
+public sealed partial class NetUtils : SingletonMono<NetUtils>
 {
     public const string server = "sablewick";
 
     /// <summary>How long connecting and sending may take, and separately how long the whole answer may take.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromMilliseconds(1500);
 
+    /// <summary>An answer larger than this is a failure: the game's answers are a few lines of JSON.</summary>
+    public const int MaxAnswerBytes = 1 << 20;
+
     static readonly HashSet<string> answeredOrDropped =
     [
-        "P_1000",
-        "P_2100",
-        "P_100",
-        "P_101",
-        "P_2005",
-        "P_2006",
-        "P_2000",
+        GmInf.GETCONFS_CODE,
+        GmInf.SAVE_CODE,
+        GmInf.HEART_CODE,
+        GmInf.TRACE_CODE,
+        GmInf.DUP_CODE,
+        GmInf.AD_CODE,
+        GmInf.LOGIN_CODE,
     ];
+
+    /// <summary>Request bodies keep the typed characters as UTF-8 rather than escaping them.</summary>
+    static readonly JsonSerializerOptions BodyJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    readonly List<Task> underWay = [];
 
     /// <summary>The server endpoint, a host and a port joined by a colon.</summary>
     public static string __SERVER__ => GameSettings.Current.server;
 
-    /// <summary>Handles a request by its code; blocks until the exchange is over, and the callback runs before it returns.</summary>
+    public static string keyXXTEA => GameSettings.Current.keyXXTEA;
+
+    public static string keyMD5 => GameSettings.Current.keyMD5;
+
+    /// <summary>Completes once every exchange started so far has its answer or its failure.</summary>
+    public Task Exchanging => Task.WhenAll(underWay);
+
+    /// <summary>
+    /// Handles a request by its code. The configuration request is answered at once with a failure; the other codes
+    /// of the fixed table are dropped without an answer; any other code is posted to the server, and the callback
+    /// gets the answer (the empty text on any failure) on a later frame.
+    /// </summary>
     public void sendHTTPRequest(string pid, Dictionary<string, string>? dic, Action<NetData>? callBack)
     {
         if (answeredOrDropped.Contains(pid))
@@ -38,10 +63,23 @@ public sealed class NetUtils : SingletonMono<NetUtils>
             return;
         }
         var url = string.Format(Inv.Culture, "http://{0}/{1}", __SERVER__, pid);
-        var body = JsonSerializer.Serialize(getHttpDic(dic, pid));
-        var result = GetResponseData(body, url);
-        ShowLog.Log(result);
-        callBack?.Invoke(new NetData { status = 0, text = result });
+        var body = JsonSerializer.Serialize(getHttpDic(dic, pid), BodyJson);
+        ShowLog.Log("http " + url, body);
+        var exchange = GetResponseData(body, url);
+        underWay.RemoveAll(t => t.IsCompleted);
+        underWay.Add(exchange);
+        StartTask(Deliver(exchange, callBack));
+    }
+
+    static IEnumerator Deliver(Task<(string text, string? failure)> exchange, Action<NetData>? callBack)
+    {
+        while (!exchange.IsCompleted)
+            yield return null;
+        var (text, failure) = exchange.Result;
+        if (failure != null)
+            ShowLog.LogColor("http failed: " + failure, ShowLog.ColorPurple);
+        ShowLog.Log(text);
+        callBack?.Invoke(new NetData { status = 0, text = text });
     }
 
     /// <summary>Adds the fields every sent request carries, after the caller's own.</summary>
@@ -57,41 +95,105 @@ public sealed class NetUtils : SingletonMono<NetUtils>
         return d;
     }
 
-    /// <summary>Posts the JSON text and returns the answer's body, or the empty text on any failure.
-    /// Connecting and sending are bounded by <see cref="TimeOut"/>, and so is the whole answer.</summary>
-    public string GetResponseData(string JSONData, string Url)
+    /// <summary>
+    /// Posts the JSON text off the game thread: the answer's body, or the empty text and the reason on any failure.
+    /// Connecting and sending together get <see cref="TimeOut"/>; from the moment the body is out the whole answer
+    /// gets <see cref="TimeOut"/> too, so a server that never accepts, never answers or trickles its answer costs at
+    /// most twice that. The limits are real time: they belong to the network, not to the game's clock.
+    /// </summary>
+    public static Task<(string text, string? failure)> GetResponseData(string JSONData, string Url)
     {
+        var bytes = Encoding.UTF8.GetBytes(JSONData);
+        return Task.Run(() => Exchange(bytes, Url));
+    }
+
+    static async Task<(string, string?)> Exchange(byte[] bytes, string url)
+    {
+        using var sending = new CancellationTokenSource(TimeOut);
+        using var answering = new CancellationTokenSource();
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(sending.Token, answering.Token);
         try
         {
-            using var handler = new SocketsHttpHandler { ConnectTimeout = TimeOut, UseProxy = false };
-            using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-            using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(JSONData));
-            content.Headers.TryAddWithoutValidation("Content-Type", "application/x-www-form-urlencoded");
-            using var request = new HttpRequestMessage(HttpMethod.Post, Url) { Content = content };
-            request.Headers.ConnectionClose = false;
+            using var handler = new SocketsHttpHandler
+            {
+                UseProxy = false,
+                AllowAutoRedirect = false,
+                AutomaticDecompression = DecompressionMethods.None,
+                UseCookies = false,
+            };
+            using var client = new HttpClient(handler)
+            {
+                Timeout = Timeout.InfiniteTimeSpan,
+                MaxResponseContentBufferSize = MaxAnswerBytes,
+            };
+            using var content = new SentBody(
+                bytes,
+                () =>
+                {
+                    sending.CancelAfter(Timeout.Infinite);
+                    answering.CancelAfter(TimeOut);
+                }
+            );
+            using var request = new HttpRequestMessage(HttpMethod.Post, url)
+            {
+                Content = content,
+                Version = HttpVersion.Version11,
+                VersionPolicy = HttpVersionPolicy.RequestVersionExact,
+            };
+            request.Headers.Connection.Add("keep-alive");
             request.Headers.TryAddWithoutValidation("paramaters", "no-cache");
-            using var send = new CancellationTokenSource(TimeOut);
-            using var response = client
-                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, send.Token)
-                .GetAwaiter()
-                .GetResult();
-            if ((int)response.StatusCode != 200)
-                return "";
-            using var read = new CancellationTokenSource(TimeOut);
-            return response.Content.ReadAsStringAsync(read.Token).GetAwaiter().GetResult();
+            using var response = await client
+                .SendAsync(request, HttpCompletionOption.ResponseContentRead, either.Token)
+                .ConfigureAwait(false);
+            if (response.StatusCode != HttpStatusCode.OK)
+                return ("", "HTTP " + (int)response.StatusCode);
+            var answer = await response.Content.ReadAsByteArrayAsync(either.Token).ConfigureAwait(false);
+            return (Encoding.UTF8.GetString(answer), null);
         }
-        catch (Exception e)
-            when (e
-                    is HttpRequestException
-                        or OperationCanceledException
-                        or SocketException
-                        or IOException
-                        or UriFormatException
-                        or InvalidOperationException
-            )
+        catch (OperationCanceledException)
         {
-            ShowLog.LogColor("http failed: " + e.Message, ShowLog.ColorPurple);
-            return "";
+            return ("", sending.IsCancellationRequested ? "no connection in time" : "no whole answer in time");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Off the game thread every failure must come back as an answer: an unreadable server, a refused
+            // connection, an endpoint that is no address.
+            return ("", e.GetType().Name + ": " + e.Message);
+        }
+    }
+
+    /// <summary>The request's body as fixed bytes; tells when they have been handed to the connection.</summary>
+    sealed class SentBody : HttpContent
+    {
+        readonly byte[] bytes;
+        readonly Action sent;
+
+        public SentBody(byte[] bytes, Action sent)
+        {
+            this.bytes = bytes;
+            this.sent = sent;
+            Headers.TryAddWithoutValidation("Content-Type", "application/x-www-form-urlencoded");
+            Headers.ContentLength = bytes.Length;
+        }
+
+        protected override async Task SerializeToStreamAsync(
+            Stream stream,
+            TransportContext? context,
+            CancellationToken cancellationToken
+        )
+        {
+            await stream.WriteAsync(bytes, cancellationToken).ConfigureAwait(false);
+            await stream.FlushAsync(cancellationToken).ConfigureAwait(false);
+            sent();
+        }
+
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            SerializeToStreamAsync(stream, context, CancellationToken.None);
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
         }
     }
 }

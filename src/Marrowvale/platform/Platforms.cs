@@ -48,6 +48,30 @@ public sealed class Platforms : Component, IHostMessageReceiver
     /// <summary>The host's sound-back message after an advertisement: the music plays at full volume again.</summary>
     public static void resuleSound(string text) => AdManager.Inst.PauseGame(false);
 
+    /// <summary>The host's recharge products and the "recharge_config" rows they buy; any other product is row "0".</summary>
+    static readonly Dictionary<string, string> RechargeRows = new(StringComparer.Ordinal)
+    {
+        ["zs01"] = "1",
+        ["zs02"] = "2",
+        ["zs03"] = "3",
+        ["gg01"] = RechargeManager.NoAdsId,
+    };
+
+    /// <summary>
+    /// A recharge product paid through the host: its row's jade, doubled on the row's first purchase when the row
+    /// doubles, and the purchase counted. A product without a row grants nothing.
+    /// </summary>
+    public static void payFinish(string productId)
+    {
+        var key = RechargeRows.GetValueOrDefault(productId, "0");
+        if (ConfigManager.GetConfig(ConfigList.recharge_config)?.findByKey(key) is not { } row)
+            return;
+        var id = row.getField("id");
+        var doubled = RechargeManager.Inst.IsFirstBuy(id) && row.getField("doubleFirst") != "0";
+        TreasManager.changeResByType(ITEM.ID_RES_JADE, (long)Inv.Int(row.getField("coin")) * (doubled ? 2 : 1));
+        RechargeManager.Inst.AddBuyTime(id);
+    }
+
     /// <summary>The host's log message; the game shows nothing of it.</summary>
     public static void showLogText(string text) { }
 
@@ -63,6 +87,9 @@ public sealed class Platforms : Component, IHostMessageReceiver
                 return true;
             case nameof(showLogText):
                 showLogText(argument);
+                return true;
+            case nameof(payFinish):
+                payFinish(argument);
                 return true;
             default:
                 return false;
