@@ -38,6 +38,10 @@ public sealed class AnalyticsLog : IDisposable
 
     public void DesignEvent(string name) => Append("event", name);
 
+    /// <summary>An advertisement event: what happened (shown, rewarded, clicked), its kind, network and placement.</summary>
+    public void AdEvent(string action, string type, string network, string placement) =>
+        Append("ad", string.Join(' ', action, type, network, placement));
+
     public void Flush() => log.Flush();
 
     public void Dispose() => log.Dispose();

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Marrowvale;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
+using Marrowvale.Engine.Storage;
 
 namespace Corvane;
 
@@ -185,6 +186,13 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
             return;
         GameApp.Shutdown(World);
         World.Service<WorldLoop>()?.RequestQuit();
+    }
+
+    /// <summary>Reports a progress point ("Guide_" or "Level_" and a number) as an analytics design event.</summary>
+    public static void doTrace(string pointStr)
+    {
+        ShowLog.Log("发送监控点：" + pointStr);
+        World.Current.Service<AnalyticsLog>()?.DesignEvent(pointStr);
     }
 
     public void doSave(string userData) { }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Corvane;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Motion;
-using Marrowvale.Engine.Storage;
 
 namespace Marrowvale;
 
@@ -39,7 +38,7 @@ public sealed partial class PanelLevelUp : UIBase
             return;
         hero.Level += 1;
         TargetManager.Inst.LevelUp();
-        World.Service<AnalyticsLog>()?.DesignEvent("Level_" + Inv.Str(hero.Level));
+        GmInf.doTrace("Level_" + Inv.Str(hero.Level));
         StartTask(Fireworks());
         Node.FindDeep("levelText")?.GetComponent<LangText>()?.SetLangString(Inv.Str(hero.Level));
         fsgImage = Node.FindDeep("fsgImage");
