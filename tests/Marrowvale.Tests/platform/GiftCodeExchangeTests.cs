@@ -164,4 +164,25 @@ public class GiftCodeExchangeTests
         Assert.Contains(x.Log, l => l.Contains(reason));
         Assert.Equal(["兑换不成功"], x.Toasts);
     }
+
+    [Fact]
+    public void Only_gift_codes_reach_the_server_and_the_configuration_is_answered_at_once_with_a_failure()
+    {
+        using var server = LoopbackServer.Answering("{}");
+        using var x = new Exchange(server.Endpoint);
+        var answers = new List<int>();
+        NATIVE_CONFIG.isLogin = true;
+        GmInf.Inst.doLogin("u1", "s1");
+        GmInf.Inst.heartbeat();
+        GmInf.Inst.dupRec("1", "1", "30");
+        AdManager.Inst.RecordAd(1);
+        foreach (var code in new[] { GmInf.SAVE_CODE, GmInf.TRACE_CODE, GmInf.GETCONFS_CODE })
+            NetUtils.Inst.sendHTTPRequest(code, null, d => answers.Add(d.status));
+        Assert.Equal([1], answers);
+
+        x.Send("CODE");
+        Assert.Equal("/P_8000", Assert.Single(server.Requests).head.Split(' ')[1]);
+        Assert.Equal([1], answers);
+        Assert.Equal(("u1", "s1"), (NATIVE_CONFIG.uid, NATIVE_CONFIG.sid));
+    }
 }

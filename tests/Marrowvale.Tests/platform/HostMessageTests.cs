@@ -223,4 +223,28 @@ public class HostMessageTests
         Assert.True(loop.QuitRequested);
         Assert.Empty(DataManager.Inst.listDataS);
     }
+
+    [Fact]
+    public void The_development_check_calls_the_activity_five_and_six_seconds_in_and_shows_the_hosts_test_message()
+    {
+        using var phone = new Phone();
+        phone.Host.Calls.Clear();
+        var node = new Node("SDKTest");
+        var check = node.AddComponent<TestSDK>();
+        check.label = node.AddComponent<Label>();
+
+        phone.Game.Seconds(4.9);
+        Assert.Empty(phone.Host.Calls);
+        phone.Game.Seconds(0.2);
+        Assert.Equal(["testStatic()"], phone.Host.Calls);
+        phone.Game.Seconds(1);
+        Assert.Equal(["testStatic()", "instance.testInstance()"], phone.Host.Calls);
+        check.OnBtnClick();
+        check.OnBtnClick666();
+        Assert.Equal(4, phone.Host.Calls.Count);
+
+        HostMessages.Send(phone.Game.World, "SDKTest", TestSDK.TestMessage, "pong");
+        phone.Game.Seconds(0.05);
+        Assert.Equal("pong", check.label.Text);
+    }
 }
