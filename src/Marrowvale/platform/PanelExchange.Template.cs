@@ -22,16 +22,16 @@ public sealed partial class PanelExchange
         root.AddComponent<PanelExchange>();
         var body = Kit.Dialog(root, "礼包兑换", new Vector2(640, 640)).Find("Body")!;
 
-        var picture = Kit.Child(body, "ImgGift", Top, new Vector2(0, -70), new Vector2(280, 210));
+        var picture = Kit.Child(body, "ImgGift", Top, new Vector2(0, -60), new Vector2(280, 210));
         Kit.Picture(picture, "Images/PanelExchange/gift_ticket").RaycastTarget = false;
 
         Kit.Paragraph(
-            Kit.Child(body, "TextInfo", Top, new Vector2(0, -240), new Vector2(560, 72)),
+            Kit.Child(body, "TextInfo", Top, new Vector2(0, -252), new Vector2(560, 72)),
             "输入兑换码，领取礼包奖励",
             28
         );
 
-        var field = Kit.TextInput(body, "txtInput", "请输入兑换码", Top, new Vector2(0, -340), new Vector2(540, 88));
+        var field = Kit.TextInput(body, "txtInput", "请输入兑换码", Top, new Vector2(0, -350), new Vector2(540, 88));
         field.CharacterLimit = CodeLimit;
 
         Kit.DialogButton(
