@@ -34,7 +34,7 @@ sealed class StoryShots : IGalleryArea
                     1.5f
                 )
             ),
-            new(nameof(EnumUIType.PanelStory) + "-chest", At(g => Shown(g, "boxMask"), 0.3f)),
+            new(nameof(EnumUIType.PanelStory) + "-chest", At(g => Shown(g, "boxMask"), 0)),
             new(nameof(EnumUIType.PanelStory) + "-hero", At(g => Shown(g, "story_7"), 1)),
         ];
 }

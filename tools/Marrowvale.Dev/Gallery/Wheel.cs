@@ -2,7 +2,7 @@ using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Gallery;
 
-/// <summary>The reward wheel before, during and after a spin.</summary>
+/// <summary>The reward wheel over the village, before, during and after a spin.</summary>
 sealed class WheelShots : IGalleryArea
 {
     const string Name = nameof(EnumUIType.PanelDailyLogin);
@@ -11,6 +11,11 @@ sealed class WheelShots : IGalleryArea
     static Func<TestGame, bool> Wheel(float? spinFor = null) =>
         g =>
         {
+            if (g.ActiveScene != Scenes.SCENE_MAIN)
+            {
+                GlobalManager.onToMainScene();
+                g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
+            }
             if (!g.IsOpen(EnumUIType.PanelDailyLogin))
                 UIManager.Inst.OpenUI(EnumUIType.PanelDailyLogin);
             g.Step().RunSeconds(0.4f);

@@ -119,6 +119,16 @@ sealed partial class World
             if (BuildLevel[int.Parse(r.Key)] < 30)
                 Fault($"companion {r.Key} before level 30");
 
+        // Every sector of the wheel pays something, from the first level of its band on.
+        var wheel = Tables["wheel_config"];
+        foreach (var (key, _) in wheel.Rows)
+        {
+            int level =
+                int.Parse(key) < Marrowvale.WheelRewards.SectorCount ? 1 : Marrowvale.WheelRewards.HighBandLevel;
+            if (Marrowvale.WheelRewards.Amount(level, int.Parse(wheel.Cell(key, "resNum"))) < 1)
+                Fault($"wheel row {key} pays nothing at level {level}");
+        }
+
         if (faults.Count > 0)
             throw new InvalidOperationException("The tables break their promises:\n" + string.Join("\n", faults));
     }

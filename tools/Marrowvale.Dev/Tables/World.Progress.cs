@@ -191,10 +191,10 @@ sealed partial class World
             );
 
         var tasks = Table("time_task_config", "id", "type", "needTimes", "reward", "time", "name");
-        tasks.Add(1, 2, 15, "1/300", 1800, Texts.T("限时：击败15只怪物", "Timed: defeat 15 monsters"));
-        tasks.Add(2, 2, 50, $"2/3,{Ids.Stew}/1", 7200, Texts.T("限时：击败50只怪物", "Timed: defeat 50 monsters"));
-        tasks.Add(3, 5, 2, "1/400", 3600, Texts.T("限时：制作2件物品", "Timed: craft 2 items"));
-        tasks.Add(4, 5, 6, $"2/5,{Ids.Whetstone}/1", 14400, Texts.T("限时：制作6件物品", "Timed: craft 6 items"));
+        tasks.Add(1, 2, 15, "1/300", 1800, Texts.T("限时：击败15只怪物", "Defeat 15 monsters"));
+        tasks.Add(2, 2, 50, $"2/3,{Ids.Stew}/1", 7200, Texts.T("限时：击败50只怪物", "Defeat 50 monsters"));
+        tasks.Add(3, 5, 2, "1/400", 3600, Texts.T("限时：制作2件物品", "Craft 2 items"));
+        tasks.Add(4, 5, 6, $"2/5,{Ids.Whetstone}/1", 14400, Texts.T("限时：制作6件物品", "Craft 6 items"));
 
         var wheel = Table("wheel_config", "key", "weight", "index", "itemId", "resNum");
         (int Weight, int Item, int Num)[] low =
@@ -203,9 +203,10 @@ sealed partial class World
             (20, 1, 100),
             (15, 1, 150),
             (8, 1, 300),
-            (12, 2, 1),
-            (8, 2, 2),
-            (5, 2, 3),
+            // At levels 1 and 2 a reward is 14/15 of its base and floored, so the least jade is 2.
+            (12, 2, 2),
+            (8, 2, 3),
+            (5, 2, 4),
             (2, 1, 800),
         ];
         (int Weight, int Item, int Num)[] high =

@@ -114,11 +114,12 @@ public sealed partial class PanelStory
     [
         new("itemnpc", new(300, 720), 0.85f, "item_bubble", new(200, 1020), 80, "mark_item"),
         new("sellnpc", new(450, 720), 0.85f, "sell_bubble", new(550, 1020), -80, "mark_sell"),
-        // The middle row's bubbles keep to the sides, clear of the faces of the row behind, when all six speak.
+        // When all six speak, the middle row's bubbles keep to the sides, clear of the faces of the row behind, and
+        // the front row's sit low enough to leave the middle row's faces in sight.
         new("armornpc", new(160, 560), 0.95f, "armornpc_bubble", new(150, 870), -10, "mark_armor", 260),
         new("Syntheticnpc", new(590, 560), 0.95f, "Synthetic_bubble", new(600, 870), 10, "mark_synthetic", 260),
-        new("weaponnpc", new(115, 300), 1.1f, "weaponnpc_bubble", new(210, 630), -90, "mark_weapon"),
-        new("Forgingnpc", new(635, 300), 1.1f, "Forging_bubble", new(540, 630), 90, "mark_forging"),
+        new("weaponnpc", new(115, 300), 1.1f, "weaponnpc_bubble", new(210, 585), -90, "mark_weapon"),
+        new("Forgingnpc", new(635, 300), 1.1f, "Forging_bubble", new(540, 585), 90, "mark_forging"),
     ];
 
     /// <summary>The morning: the neighbours and their chest wait for the chief in the square.</summary>
@@ -153,14 +154,15 @@ public sealed partial class PanelStory
         tap.AddComponent<LangButton>().SetEnabled(true);
         box.Node.SetActive(false);
 
-        var hint = Kit.Child(scene, "boxMask", BottomLeft, new Vector2(500, 620), new Vector2(80, 96));
+        // Just over the lid, below the neighbours' faces.
+        var hint = Kit.Child(scene, "boxMask", BottomLeft, new Vector2(500, 530), new Vector2(80, 96));
         hint.Pivot = Centre;
         Kit.Picture(hint, Pictures + "box_hint").RaycastTarget = false;
         hint.AddComponent<Bob>();
         hint.SetActive(false);
 
         Bubble(scene, ChorusBubble, new Vector2(400, 960), new Vector2(560, 120), 0, null);
-        Bubble(scene, HeroBubble2, new Vector2(300, 790), new Vector2(420, 120), -100, null);
+        Bubble(scene, HeroBubble2, new Vector2(300, 790), new Vector2(500, 120), -100, null);
     }
 
     /// <summary>The speed button and, outside product mode, the skip button.</summary>

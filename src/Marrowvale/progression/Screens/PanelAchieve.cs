@@ -66,8 +66,10 @@ public sealed class PanelAchieve : UIBase
             plate.Color = plate.Color.WithAlpha(ClaimedAlpha);
     }
 
-    /// <summary>The reward line of a row: the item's shown name, "x" and the amount.</summary>
-    internal static string RewardLine(string name, int amount) => name + "x" + Inv.Str(amount);
+    /// <summary>The reward line of a row: the item's shown name, "x" and the amount, in the player's language.</summary>
+    internal static string RewardLine(string name, int amount) => Lang.Text(RewardText, name, Inv.Str(amount));
+
+    public const string RewardText = "{0}x{1}";
 
     public const string ProgressText = "当前：{0}";
 

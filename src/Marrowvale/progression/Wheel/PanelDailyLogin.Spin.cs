@@ -38,7 +38,7 @@ public sealed partial class PanelDailyLogin
     /// <summary>Shows the result of the spin and, when <paramref name="get"/> and the arrow has stopped, pays it.</summary>
     public void GetReward(bool get)
     {
-        ShowLog.LogColor("--------index = " + Inv.Str(getIndex), "cc00cc");
+        ShowLog.LogColor("--------------index = " + Inv.Str(getIndex), "cc00cc");
         var row = WheelRewards.Row(getIndex);
         var itemId = row?.ItemId ?? 0;
         var jade = itemId == ITEM.ID_RES_JADE;

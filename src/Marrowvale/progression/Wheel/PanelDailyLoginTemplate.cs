@@ -19,6 +19,9 @@ public static class PanelDailyLoginTemplate
     /// <summary>How far from the hub a sector's reward sits.</summary>
     const float RewardRadius = 178;
 
+    static readonly Vector2 ResultAt = new(0, 20),
+        ResultSize = new(580, 300);
+
     public static string SectorName(int i) => "Sector_" + Inv.Str(i);
 
     public static void Register() => Prefabs.Register(Path, Template);
@@ -26,11 +29,13 @@ public static class PanelDailyLoginTemplate
     static void Template(Node root)
     {
         root.AddComponent<PanelDailyLogin>();
-        var window = Kit.Dialog(root, "幸运转盘", new Vector2(680, 1080));
+        var window = Kit.Dialog(root, "幸运转盘", new Vector2(680, 1010));
         var body = window.Find("Body")!;
         Wheel(body);
-        var tips = Kit.Child(body, "AALangTextTips", new(0.5f, 1), new(0, -WheelSize - 56), new(560, 64));
-        Kit.Text(tips, "点击屏幕开始抽奖", 34, Kit.Gold, bold: true, outline: 3);
+        // Until the result shows over it, the result's place holds the hint or the countdown.
+        var plate = Kit.DarkPanel(body, "tipsPlate", new(0.5f, 0), ResultAt, ResultSize);
+        var tips = Kit.Child(plate, "AALangTextTips", new(0.5f, 0.5f), Vector2.Zero, new(520, 80));
+        Kit.Text(tips, "点击屏幕开始抽奖", 40, Kit.Gold, bold: true, outline: 3);
         Result(body);
         var ad = Kit.Button(
             body,
@@ -72,7 +77,7 @@ public static class PanelDailyLoginTemplate
     /// <summary>The result box, hidden until the arrow stops: what was won, and the doubling advertisement.</summary>
     static void Result(Node body)
     {
-        var box = Kit.DarkPanel(body, "getRoot", new(0.5f, 0), new(0, 20), new(580, 300));
+        var box = Kit.DarkPanel(body, "getRoot", new(0.5f, 0), ResultAt, ResultSize);
         Kit.Text(Kit.Child(box, "getTips", new(0.5f, 1), new(0, -24), new(520, 64)), "", 38, Kit.Gold, bold: true);
         Kit.Paragraph(Kit.Child(box, "Hint", new(0.5f, 1), new(0, -92), new(520, 64)), "关闭转盘即可领取奖励", 28);
         var twice = Kit.Button(

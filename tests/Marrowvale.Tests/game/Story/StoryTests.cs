@@ -1,5 +1,6 @@
 using Marrowvale.Headless;
 using Marrowvale.Tests.game.Title;
+using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.game.Story;
 
@@ -55,5 +56,31 @@ public class StoryTests
         Assert.True(game.Do(() => GlobalManager.storyFinish));
         Assert.Equal(1, game.Do(() => game.World.Time.Scale));
         Assert.Equal(1, game.Story());
+    }
+
+    [Fact]
+    public void A_chest_tapped_while_the_neighbours_speak_opens_at_once_and_the_chief_is_not_asked_again()
+    {
+        using var game = InStory();
+        game.RunSeconds(PanelStory.EnterTime + 0.2f).Tap("PanelStory/speedBtn").Tap("PanelStory/speedBtn").Step();
+        game.WaitUntil(() => game.Shows("PanelStory/treasurebox"), 90, "the chest to come out").Step(2);
+        Assert.True(game.Shows("PanelStory/" + PanelStory.ChorusBubble));
+        game.Tap("PanelStory/treasureBtn").Step();
+        Assert.True(game.Do(() => Story(game).treasurebox));
+
+        // The neighbours finish their line; the hint and the chief's question stay away, and his wonder is not
+        // typed over.
+        var wonder = game.Do(() => Lang.Text("哇……是真的盔甲！"));
+        var bubble = game.Find("PanelStory/" + PanelStory.HeroBubble2 + "/Text")!;
+        game.WaitUntil(() => !game.Shows("PanelStory/" + PanelStory.ChorusBubble), 20, "the neighbours to finish");
+        game.WaitUntil(
+            () => game.Do(() => bubble.GetComponent<Marrowvale.Engine.UI.Label>()!.Text) == wonder,
+            20,
+            "the chief's wonder"
+        );
+        game.RunSeconds(1);
+        Assert.False(game.Shows("PanelStory/boxMask"));
+        Assert.Equal(wonder, game.Do(() => bubble.GetComponent<Marrowvale.Engine.UI.Label>()!.Text));
+        game.WaitForScene(Scenes.SCENE_MAIN, 60);
     }
 }
