@@ -10,7 +10,7 @@ public sealed partial class PanelArchives
 
     public const string RowPath = "Prefabs/Common/ArchiveItem";
 
-    static readonly Vector2 RowSize = new(576, 214);
+    static readonly Vector2 RowSize = new(556, 214);
 
     /// <summary>The slot screen: a window with its close button "btnClose" and the list "ScrollView" of slots.</summary>
     internal static void Template(Node root)

@@ -95,11 +95,12 @@ public sealed partial class PanelArchives : UIBase
                 label,
                 label.Name,
                 Lang.Text(
-                    "名称：{0} \n实力：{1} \n月份：{2}\n",
-                    record.companyName,
-                    record.totalPower,
-                    record.worldTime
-                )
+                        "名称：{0} \n实力：{1} \n月份：{2}\n",
+                        record.companyName,
+                        record.totalPower,
+                        record.worldTime
+                    )
+                    .TrimEnd('\n')
             );
     }
 

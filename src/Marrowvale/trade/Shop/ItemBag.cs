@@ -115,6 +115,10 @@ public sealed class ItemBag : Component
         root.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
         // The background takes the taps for the cell's own button.
         Kit.Picture(Kit.Fill(root, "ImgBg"), "Images/Common/item_bg");
+        // The selection frame lies under the picture, so that it rings the goods without covering them.
+        var sel = Kit.Fill(root, "ImgSel", -4);
+        Kit.Picture(sel, "Images/UI/row_selected").RaycastTarget = false;
+        sel.SetActive(false);
         var item = Kit.Fill(root, "ImgItem", 14).AddComponent<Image>();
         item.PreserveAspect = true;
         item.RaycastTarget = false;
@@ -126,9 +130,6 @@ public sealed class ItemBag : Component
         num.SetActive(false);
         var name = Kit.Child(root, "LblName", new Vector2(0.5f, 0), new Vector2(0, -36), new Vector2(150, 34));
         Kit.Text(name, "", 22, Kit.Parchment);
-        var sel = Kit.Fill(root, "ImgSel", -4);
-        Kit.Picture(sel, "Images/UI/row_selected").RaycastTarget = false;
-        sel.SetActive(false);
         root.AddComponent<Engine.UI.Button>();
         root.AddComponent<LangButton>();
         root.AddComponent<ItemBag>();

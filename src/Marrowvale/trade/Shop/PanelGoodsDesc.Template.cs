@@ -36,8 +36,22 @@ public sealed partial class PanelGoodsDesc
             new Vector2(body.Width - 48, 180)
         );
         Kit.Paragraph(desc, "", 26, Kit.Parchment, TextAnchor.UpperLeft);
-        Kit.DialogButton(body, "BtnUse", "使用", ButtonStyle.Confirm, new Vector2(0.5f, 0), new Vector2(-130, 24));
-        Kit.DialogButton(body, "BtnUseAll", "全部使用", ButtonStyle.Normal, new Vector2(0.5f, 0), new Vector2(130, 24));
+        Kit.DialogButton(
+            body,
+            "BtnUse",
+            "使用",
+            ButtonStyle.Confirm,
+            new Vector2(0.5f, 0),
+            new Vector2(-UseButtonX, 24)
+        );
+        Kit.DialogButton(
+            body,
+            "BtnUseAll",
+            "全部使用",
+            ButtonStyle.Normal,
+            new Vector2(0.5f, 0),
+            new Vector2(UseButtonX, 24)
+        );
         var own = Kit.Child(window, "btnClose", new Vector2(1, 1), Vector2.Zero, new Vector2(72, 72));
         own.AddComponent<Engine.UI.Button>();
         own.AddComponent<LangButton>();

@@ -36,6 +36,8 @@ public sealed partial class PanelGoodsDesc : UIBase
     /// <summary>Where the window stands when the popup is opened from the mist game.</summary>
     public static readonly Vector2 MiwuPosition = new(200, -400);
 
+    const float UseButtonX = 130;
+
     public override EnumUIType GetUIType() => EnumUIType.PanelGoodsDesc;
 
     protected override void OnStart()
@@ -95,6 +97,9 @@ public sealed partial class PanelGoodsDesc : UIBase
             if (use != null)
                 TradeText.Set(use, "Text", Lang.Text("赠送"));
         }
+        // A use button standing alone takes the middle.
+        if (use != null && useAll != null)
+            use.AnchoredPosition = new Vector2(useAll.ActiveSelf ? -UseButtonX : 0, use.AnchoredPosition.Y);
         use?.GetComponent<LangButton>()?.BindClick(_ => Use());
         useAll?.GetComponent<LangButton>()?.BindClick(_ => UseAll());
     }

@@ -10,7 +10,7 @@ public sealed partial class PanelShop
 
     public const string RowPath = "Prefabs/Trade/ShopRow";
 
-    const float WindowHeight = 1040;
+    const float WindowHeight = 900;
 
     static readonly Vector2 RowSize = new(612, 136);
 

@@ -33,8 +33,8 @@ public sealed partial class PanelShopSp
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
 
-        HuntButton(body, "BtnTs", "探宝一次", ButtonStyle.Confirm, -150, "ImgCost1", "LblCostNum1");
-        HuntButton(body, "BtnXy", "探宝十次", ButtonStyle.Normal, 150, "ImgCost2", "LblCostNum2");
+        HuntButton(body, "BtnTs", "挖一次", ButtonStyle.Confirm, -150, "ImgCost1", "LblCostNum1");
+        HuntButton(body, "BtnXy", "挖十次", ButtonStyle.Normal, 150, "ImgCost2", "LblCostNum2");
     }
 
     /// <summary>A hunt button with, above it, its cost: the currency mark and the amount.</summary>

@@ -142,14 +142,15 @@ public sealed class WeaponGrid : Component
         root.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
         var frame = Kit.Child(root, "Frame", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(136, 136));
         Kit.Picture(frame, "Images/Common/item_bg").RaycastTarget = false;
+        // The selection frame lies under the icon, so that it rings the goods without covering them.
+        var select = Kit.Fill(frame, "ImageSelect", -4);
+        Kit.Picture(select, "Images/UI/row_selected").RaycastTarget = false;
+        select.SetActive(false);
         var icon = Kit.Fill(frame, "ImageIcon", 16);
         var image = icon.AddComponent<Image>();
         image.PreserveAspect = true;
         icon.AddComponent<Engine.UI.Button>();
         icon.AddComponent<LangButton>();
-        var select = Kit.Fill(frame, "ImageSelect", -4);
-        Kit.Picture(select, "Images/UI/row_selected").RaycastTarget = false;
-        select.SetActive(false);
         var name = Kit.Child(root, "nameText", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(150, 48));
         Kit.Text(name, "", 24, Kit.Parchment);
         var tickBg = Kit.Child(root, "ImageGouBg", new Vector2(1, 1), new Vector2(4, 6), new Vector2(56, 56));
