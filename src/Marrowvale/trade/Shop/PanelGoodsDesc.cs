@@ -33,7 +33,7 @@ public sealed partial class PanelGoodsDesc : UIBase
     /// <summary>Set once a use has been made: the popup is on its way out, and a second tap changes nothing.</summary>
     bool closing;
 
-    /// <summary>Where the window stands when the popup is opened from the mist game.</summary>
+    /// <summary>Where the window stands when the popup is opened to one side ("fromMiwu").</summary>
     public static readonly Vector2 MiwuPosition = new(200, -400);
 
     const float UseButtonX = 130;

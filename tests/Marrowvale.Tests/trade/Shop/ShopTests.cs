@@ -204,20 +204,36 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_list_of_two_hundred_rows_opens_and_scrolls_to_its_last_row()
+    public void A_list_of_two_hundred_rows_opens_at_once_and_scrolls_to_its_last_row()
     {
         var rows = Enumerable
             .Range(1, 200)
             .Select(i => new[] { Inv.Str(i), Inv.Str(Stew), "1", "1", "1", "奶奶的炖汤", "", "1" })
             .ToArray();
         using var game = ShopGame.InVillage(500, 0).Table(ConfigList.shop_config, ShopGame.ShopColumns, rows);
-        game.Open(EnumUIType.PanelShop);
         var held = game.Count(Stew);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelShop));
+        game.WaitForPanel(EnumUIType.PanelShop);
+        var opening = clock.Elapsed;
+        game.RunSeconds(0.4f);
+        Assert.Equal(200, game.Do(() => game.Panel<PanelShop>().scrollViewComponent!.GetItemList()!.Count));
+
+        // A drag that starts on a buy button scrolls and buys nothing.
+        var top = ContentY(game);
+        game.Drag("PanelShop/item1/BtnBuy", new System.Numerics.Vector2(0, 500), frames: 12).RunSeconds(0.5f);
+        Assert.True(ContentY(game) > top + 400, $"the list moved from {top} to {ContentY(game)}");
+        Assert.Equal(500L, game.Gold());
+
         for (var turn = 0; turn < 400 && !InView(game, "PanelShop/item199/BtnBuy"); turn++)
             game.Wheel("PanelShop/ScrollView", -3);
         game.Tap("PanelShop/item199/BtnBuy").RunSeconds(0.2f);
         Assert.Equal((499L, held + 1), (game.Gold(), game.Count(Stew)));
+        Assert.True(opening < TimeSpan.FromSeconds(1), $"opening took {opening.TotalMilliseconds} ms");
     }
+
+    static float ContentY(TestGame game) =>
+        game.Do(() => game.Panel<PanelShop>().scrollViewComponent!.content!.AnchoredPosition.Y);
 
     static bool InView(TestGame game, string path) =>
         game.Do(() =>
