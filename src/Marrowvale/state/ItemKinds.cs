@@ -51,7 +51,10 @@ public enum ElementType
     WOOD = 3,
 }
 
-/// <summary>The "type" cell as the lists read it; only 1 to 4 occur in the goods table.</summary>
+/// <summary>
+/// The "type" cell as the lists read it; only 1 to 4 occur in the goods table. The goods popup also knows the skill
+/// drugs and the treasure box.
+/// </summary>
 public enum ItemType
 {
     None = 0,
@@ -59,6 +62,10 @@ public enum ItemType
     Prop = 2,
     Mat = 3,
     Weapon = 4,
+    Drug_mainSkill = 5,
+    Drug_normalSkill = 6,
+    Drug_superSkill = 7,
+    Box = 13,
 }
 
 /// <summary>An empty plain manager that nothing asks for.</summary>

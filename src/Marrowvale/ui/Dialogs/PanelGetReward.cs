@@ -29,6 +29,8 @@ public sealed class PanelGetReward : UIBase
     // Its own creation step: the base's close-button wiring and audio set-up do not run.
     protected override void OnCreate()
     {
+        // The goods grid cell is kept ready in the resource cache; the pop-up draws its own cells.
+        ResManager.Inst.Load(WeaponGrid.Path);
         itemsObj = Node.FindDeep("itemsObj");
         if (Node.FindDeep("blockMask")?.GetComponent<Image>() is { } mask)
             mask.RaycastTarget = true;

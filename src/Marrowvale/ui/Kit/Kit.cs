@@ -49,6 +49,8 @@ public static partial class Kit
         ["Images/UI/ribbon"] = 44,
         ["Images/UI/toast"] = 32,
         ["Images/UI/row"] = 20,
+        ["Images/Common/item_bg"] = 24,
+        ["Images/Common/slot_card"] = 30,
         ["Images/UI/row_selected"] = 20,
         ["Images/UI/detail_box"] = 24,
         ["Images/UI/topbar"] = 30,
