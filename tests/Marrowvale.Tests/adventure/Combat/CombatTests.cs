@@ -159,23 +159,30 @@ public partial class CombatTests
     }
 
     [Fact]
-    public void A_repaired_weapon_keeps_its_durability_after_a_restart()
+    public void Repaired_pieces_keep_their_durability_after_a_restart()
     {
         using var game = CombatGame.InFight();
         var fight = game.Fight();
         game.Meet(shape: m => (m.maxHP, m.curHP) = (10_000, 10_000));
         game.Blow();
-        var max = game.Do(() => ItemManager.GetMaxDurable(game.Hero().weapon!));
-        Assert.True(game.Do(() => game.Hero().weapon!.Durable) < max);
-        game.Do(() =>
-        {
-            ItemManager.Inst.ChangeItemById(202015, 1);
-            ItemManager.Inst.ChangeItemById(202015, -1);
-            fight.UseToolAttack(202015);
-        });
-        Assert.Equal(max, game.Do(() => game.Hero().weapon!.Durable));
-        var uid = game.Do(() => game.Hero().weapon!.Uid);
+        game.Idle();
+        var hero = game.Hero();
+        var pieces = game.Do(() => new[] { hero.weapon!, hero.armor! });
+        var max = game.Do(() => pieces.Select(ItemManager.GetMaxDurable).ToArray());
+        Assert.True(game.Do(() => pieces[0].Durable < max[0] && pieces[1].Durable < max[1]));
+        foreach (var mender in new[] { 202015, 202016 })
+            game.Do(() =>
+            {
+                ItemManager.Inst.ChangeItemById(mender, 1);
+                ItemManager.Inst.ChangeItemById(mender, -1);
+                fight.UseToolAttack(mender);
+            });
+        Assert.Equal(max, game.Do(() => pieces.Select(p => p.Durable).ToArray()));
+        var uids = pieces.Select(p => p.Uid).ToArray();
         game.Restart();
-        Assert.Equal(max, game.Do(() => ItemManager.Inst.equipList.Single(p => p.Uid == uid).Durable));
+        Assert.Equal(
+            max,
+            game.Do(() => uids.Select(uid => ItemManager.Inst.equipList.Single(p => p.Uid == uid).Durable).ToArray())
+        );
     }
 }
