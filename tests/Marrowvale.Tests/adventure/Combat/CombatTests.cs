@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Marrowvale.Engine.Hosting;
+using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Combat;
@@ -156,6 +158,27 @@ public partial class CombatTests
         Assert.Equal(1, Count(lines, "的攻击"));
         Assert.True(game.Do(() => monster.CurrentHP) < 10_000);
         Assert.True(game.Do(() => fight.CanUseTool(202007)));
+    }
+
+    [Fact]
+    public void The_attack_button_held_through_the_kill_is_its_own_size_at_the_next_monster()
+    {
+        using var game = CombatGame.InFight();
+        var button = game.Find(CombatGame.Attack)!;
+        var size = game.Do(() => button.LocalScale);
+        game.Meet(shape: m => (m.maxHP, m.curHP) = (1, 1));
+        game.Tap(CombatGame.Attack).RunSeconds(0.3f);
+        // Pressed again at once and held while the monster falls and the fight's buttons give way.
+        var at = game.Do(() => TestGame.CentreOf(button));
+        game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
+        game.WaitUntil(() => game.Do(() => !button.ActiveInHierarchy && !game.Fight().battling), 5, "the kill");
+        game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
+        game.Step();
+
+        game.Meet(shape: m => (m.maxHP, m.curHP) = (100, 100));
+        Assert.Equal(size, game.Do(() => button.LocalScale));
+        game.Tap(CombatGame.Attack).RunSeconds(0.03f);
+        Assert.True(game.Do(() => button.LocalScale.X) > size.X, "the button swells again when pressed");
     }
 
     [Fact]
