@@ -113,7 +113,7 @@ public sealed class AdventureJourneyTests
         Assert.Null(game.Do(() => PlayerManager.player!.weapon));
         game.Tap("PanelEquip/closeBtn").RunSeconds(0.4f);
 
-        Explore(game, until: () => false);
+        Explore(game);
         Assert.Equal(0, game.Do(() => PlayerManager.player!.CurrentHP));
         // The hero NPC offers to waive the loss; closing the offer leaves it.
         game.WaitForPanel(EnumUIType.PanelFightingSeller).RunSeconds(0.4f);
@@ -162,20 +162,20 @@ public sealed class AdventureJourneyTests
     /// <summary>Opens every block of the area until the door stands open and nothing is left in reach.</summary>
     static void ClearArea(TestGame game)
     {
-        Explore(game, until: () => false);
+        Explore(game);
         Assert.True(Alive(game), "the hero fell in area " + Where(game));
         Assert.Equal(BLOCK_STATE.DoorOpen, game.Do(() => MapManager.Inst.GetDoorState()));
     }
 
     /// <summary>
-    /// Taps the blocks in reach one by one, fighting every monster met with the attack button, until
-    /// <paramref name="until"/> holds, the hero falls, or no block is left in reach.
+    /// Taps the blocks in reach one by one, fighting every monster met with the attack button, until the hero falls
+    /// or no block is left in reach.
     /// </summary>
-    static void Explore(TestGame game, Func<bool> until)
+    static void Explore(TestGame game)
     {
         // A figure is called over once: the smith, left without his repair, stays to be called again.
         var called = new HashSet<string>();
-        for (var taps = 0; !until() && Alive(game) && InReach(game, called) is { } block; taps++)
+        for (var taps = 0; Alive(game) && InReach(game, called) is { } block; taps++)
         {
             Assert.True(taps < 150, "a tap on " + block + " opened nothing");
             Mend(game);
