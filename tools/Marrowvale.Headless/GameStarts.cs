@@ -9,6 +9,7 @@ public enum GameStart
     Village8,
     Chapter1,
     Village30,
+    Village35,
 }
 
 /// <summary>
@@ -68,6 +69,18 @@ public static class GameStarts
         (303018, 4),
     ];
 
+    // Seasoned for the large areas: a fine sword and armour worn; stews, escape scrolls and menders in the bag.
+    static readonly (int Id, int Count)[] VeteranGoods =
+    [
+        (101020, 1),
+        (102020, 1),
+        (202010, 8),
+        (202011, 2),
+        (202015, 4),
+        (202016, 4),
+        (303016, 12),
+    ];
+
     /// <summary>
     /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
     /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
@@ -96,6 +109,7 @@ public static class GameStarts
             var (level, coin, jade, buildings, goods) = start switch
             {
                 GameStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
+                GameStart.Village35 => (35, 250_000L, 600L, LateBuildings, VeteranGoods),
                 _ => (8, 2_500L, 40L, EarlyBuildings, [(101001, 1), (303016, 3)]),
             };
             foreach (var id in buildings)
@@ -106,9 +120,14 @@ public static class GameStarts
             PlayerManager.RefreshAttribute(PlayerManager.player, true);
             BaseDataManager.Inst.coin = coin;
             BaseDataManager.Inst.jade = jade;
-            if (start == GameStart.Chapter1)
-                foreach (var (id, slot) in new[] { (101001, EquipSlot.Weapon) })
-                    PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
+            EquipSlot[] worn = start switch
+            {
+                GameStart.Chapter1 => [EquipSlot.Weapon],
+                GameStart.Village35 => [EquipSlot.Weapon, EquipSlot.Armor],
+                _ => [],
+            };
+            foreach (var slot in worn)
+                PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
             DataManager.FlushAll();
         });
         game.Restart();

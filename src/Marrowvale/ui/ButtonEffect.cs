@@ -123,6 +123,18 @@ public class ButtonEffect : Component
         GlobalManager.DelayTimer(ClickEffectLife, () => Node.Destroy(fx));
     }
 
+    /// <summary>A press still held when the button is hidden or switched off never hears its release: it ends here,
+    /// without its up handler, so that the button is not left enlarged and takes the next press. As after a dropped
+    /// press, the shrink stays marked as running, so a release that comes after all starts nothing.</summary>
+    protected override void OnDisable()
+    {
+        if (isUp)
+            return;
+        CancelInvoke();
+        isUp = scaleUpOver = scaleDownOver = scaleDowning = true;
+        Node.ScaleTo(initScale, 0);
+    }
+
     protected override void OnDestroy() => CancelInvoke();
 }
 

@@ -114,7 +114,9 @@ public sealed partial class PanelFight
         iconParent.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(120, 120));
         var moveIcon = Kit.Child(iconParent, "MoveIcon", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(120, 120));
         moveIcon.Pivot = new Vector2(0.5f, 0);
-        Kit.Picture(moveIcon, icon).RaycastTarget = false;
+        var picture = Kit.Picture(moveIcon, icon);
+        picture.RaycastTarget = false;
+        picture.SetNativeSize();
         Vector2 target;
         if (offsetY > 0)
         {
@@ -124,6 +126,9 @@ public sealed partial class PanelFight
         }
         else
             target = iconParent.Position + new Vector2(0, 0.06f);
+        // Sized and turned as in a bag cell: a tall weapon lies across, anything else stands a little higher.
+        var slot = itemId >= ITEM.FIRST_GOODS_ID && conf != null ? ItemManager.GetItemEquipSlot(conf) : EquipSlot.None;
+        ItemManager.ResetIcon(picture, moveIcon.AnchoredPosition, slot);
         iconParent.MoveTo(target, GiftIconFlight).SetEase(Ease.Linear).SetOwner(iconParent);
         iconParent.ScaleTo(new Vector2(1.2f, 1.2f), GiftIconFlight).SetOwner(iconParent);
         yield return Wait.Seconds(GiftIconLife);

@@ -68,6 +68,22 @@ public sealed class MonsterBookTests
         Assert.False(game.IsOpen(EnumUIType.PanelMonsterBook));
     }
 
+    [Fact]
+    public void Rows_pressed_in_a_burst_of_taps_and_drags_all_come_back_to_their_size()
+    {
+        using var game = OpenBook((Inv.Str(Mushroom), 2));
+        game.Tap("chapBtn_1").RunSeconds(0.1f);
+        // A tap every frame, down the list and back, then drags that start on a row and scroll the list.
+        foreach (var i in new[] { 1, 2, 3, 2, 1, 4, 3 })
+            game.Tap(Cell(i, "LangButtonBg"));
+        game.Drag(Cell(2, "LangButtonBg"), new(0, 200), frames: 3);
+        game.Drag(Cell(3, "LangButtonBg"), new(0, -200), frames: 6).RunSeconds(0.5f);
+        var scales = game.Do(() =>
+            Enumerable.Range(0, 12).Select(i => game.Find(Cell(i, "LangButtonBg"))!.LocalScale.X).ToArray()
+        );
+        Assert.All(scales, scale => Assert.Equal(1, scale, 3));
+    }
+
     [Theory]
     [InlineData(new string[0], "???", "???")]
     [InlineData(new[] { "303002" }, "???", "303002")]

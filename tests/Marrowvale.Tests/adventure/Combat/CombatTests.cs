@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Marrowvale.Engine.Hosting;
+using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Combat;
@@ -159,23 +161,51 @@ public partial class CombatTests
     }
 
     [Fact]
-    public void A_repaired_weapon_keeps_its_durability_after_a_restart()
+    public void The_attack_button_held_through_the_kill_is_its_own_size_at_the_next_monster()
+    {
+        using var game = CombatGame.InFight();
+        var button = game.Find(CombatGame.Attack)!;
+        var size = game.Do(() => button.LocalScale);
+        game.Meet(shape: m => (m.maxHP, m.curHP) = (1, 1));
+        game.Tap(CombatGame.Attack).RunSeconds(0.3f);
+        // Pressed again at once and held while the monster falls and the fight's buttons give way.
+        var at = game.Do(() => TestGame.CentreOf(button));
+        game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
+        game.WaitUntil(() => game.Do(() => !button.ActiveInHierarchy && !game.Fight().battling), 5, "the kill");
+        game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
+        game.Step();
+
+        game.Meet(shape: m => (m.maxHP, m.curHP) = (100, 100));
+        Assert.Equal(size, game.Do(() => button.LocalScale));
+        game.Tap(CombatGame.Attack).RunSeconds(0.03f);
+        Assert.True(game.Do(() => button.LocalScale.X) > size.X, "the button swells again when pressed");
+    }
+
+    [Fact]
+    public void Repaired_pieces_keep_their_durability_after_a_restart()
     {
         using var game = CombatGame.InFight();
         var fight = game.Fight();
         game.Meet(shape: m => (m.maxHP, m.curHP) = (10_000, 10_000));
         game.Blow();
-        var max = game.Do(() => ItemManager.GetMaxDurable(game.Hero().weapon!));
-        Assert.True(game.Do(() => game.Hero().weapon!.Durable) < max);
-        game.Do(() =>
-        {
-            ItemManager.Inst.ChangeItemById(202015, 1);
-            ItemManager.Inst.ChangeItemById(202015, -1);
-            fight.UseToolAttack(202015);
-        });
-        Assert.Equal(max, game.Do(() => game.Hero().weapon!.Durable));
-        var uid = game.Do(() => game.Hero().weapon!.Uid);
+        game.Idle();
+        var hero = game.Hero();
+        var pieces = game.Do(() => new[] { hero.weapon!, hero.armor! });
+        var max = game.Do(() => pieces.Select(ItemManager.GetMaxDurable).ToArray());
+        Assert.True(game.Do(() => pieces[0].Durable < max[0] && pieces[1].Durable < max[1]));
+        foreach (var mender in new[] { 202015, 202016 })
+            game.Do(() =>
+            {
+                ItemManager.Inst.ChangeItemById(mender, 1);
+                ItemManager.Inst.ChangeItemById(mender, -1);
+                fight.UseToolAttack(mender);
+            });
+        Assert.Equal(max, game.Do(() => pieces.Select(p => p.Durable).ToArray()));
+        var uids = pieces.Select(p => p.Uid).ToArray();
         game.Restart();
-        Assert.Equal(max, game.Do(() => ItemManager.Inst.equipList.Single(p => p.Uid == uid).Durable));
+        Assert.Equal(
+            max,
+            game.Do(() => uids.Select(uid => ItemManager.Inst.equipList.Single(p => p.Uid == uid).Durable).ToArray())
+        );
     }
 }

@@ -86,6 +86,23 @@ public sealed class AreaFlowTests
         Assert.Equal(before + gift.Int("resNum"), Jade());
     }
 
+    [Fact]
+    public void The_gifts_icon_rises_out_of_the_box_sized_and_placed_as_in_a_bag_cell()
+    {
+        using var game = InArea(1, 9);
+        TapOpenDoor(game);
+        game.WaitUntil(() => game.Find("bigBox/iconParent/MoveIcon") != null, 20, "the gift's icon");
+        var (height, position, turn) = game.Do(() =>
+        {
+            var icon = game.Find("bigBox/iconParent/MoveIcon")!;
+            return (icon.Size.Y * icon.LocalScale.Y, icon.AnchoredPosition, icon.Rotation);
+        });
+        // Jade is no weapon: upright, 70 units tall, lifted 25 above where the flight puts it.
+        Assert.Equal(ItemManager.OtherIconSize, height, 2);
+        Assert.Equal(new System.Numerics.Vector2(20, 125), position);
+        Assert.Equal(0, turn);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(10, true)]
