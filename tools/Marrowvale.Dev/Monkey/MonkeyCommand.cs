@@ -11,8 +11,9 @@ public static class MonkeyCommand
 {
     public const string Usage =
         "  monkey --seeds N [--taps T] [--from STATE] [--first S] [--jobs J] [--shots DIR] [--trace]\n"
-        + "                         random taps on the real game; STATE: fresh, village8, chapter1, village30\n"
-        + "                         (by default each seed takes the next in turn); DIR gets a picture of each failure;\n"
+        + "                         random taps on the real game; STATE: fresh, village8, chapter1, village30 or trade\n"
+        + "                         (by default each seed takes the next in turn; trade opens a trade screen, one\n"
+        + "                         per seed in turn); DIR gets a picture of each failure;\n"
         + "                         --trace prints every change of scene and open panels";
 
     public static int Run(string[] args)
