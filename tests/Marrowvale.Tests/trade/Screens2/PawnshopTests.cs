@@ -101,4 +101,21 @@ public class PawnshopTests
         game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.3f);
         Assert.Equal(5, game.Count(Quartz));
     }
+
+    [Fact]
+    public void A_quantity_dialog_gone_without_an_answer_leaves_the_shop_free_to_sell()
+    {
+        using var game = Pawnshop((Quartz, 9));
+        game.Tap("PanelShop2/TabBtn_4");
+        game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
+        Assert.True(game.Do(() => Panel(game).Asking));
+        // Closed by the panel manager, as a screen that closes the others does: no answer comes.
+        game.Do(() => UIManager.Inst.CloseUI(EnumUIType.PanelBacthItems));
+        game.Step(2);
+        Assert.False(game.Do(() => Panel(game).Asking));
+
+        game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
+        game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.3f);
+        Assert.Equal((8, 11L), (game.Count(Quartz), game.Gold()));
+    }
 }
