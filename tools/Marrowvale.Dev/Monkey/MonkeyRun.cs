@@ -71,6 +71,15 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
             {
                 failure = Describe(e, null);
             }
+            if (failure == null)
+                try
+                {
+                    failure = Reload();
+                }
+                catch (Exception e)
+                {
+                    failure = Describe(e, "after the restart");
+                }
             if (failure != null && shots != null)
                 Picture(Path.Combine(shots, $"monkey-{seed}.png"));
             return Result(failure, watch.State);
@@ -133,6 +142,35 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
         game.ActiveScene == Scenes.SCENE_MAIN
         && game.OpenPanels.All(p => p is EnumUIType.PanelMain or EnumUIType.TopBar)
         && game.Do(() => PanelMain.Inst != null && LockScreen.Inst is not { Node.ActiveInHierarchy: true });
+
+    /// <summary>
+    /// At the end of a run the game is closed as a window would close it and started again: what the player owns,
+    /// and what the hero wears, must come back the same.
+    /// </summary>
+    string? Reload()
+    {
+        var before = game.Do(Holdings);
+        Note("close the game and start it again");
+        game.Restart().WaitForScene(Scenes.SCENE_LOGIN, 20);
+        var after = game.Do(Holdings);
+        return before == after
+            ? null
+            : $"the restart changed what the player owns:\n  before {before}\n  after  {after}";
+    }
+
+    static string Holdings()
+    {
+        var items = ItemManager.Inst;
+        var data = BaseDataManager.Inst;
+        var goods = items
+            .listBag.Values.Where(b => b.Num != 0)
+            .Select(b => $"{b.Id}x{b.Num}")
+            .Order(StringComparer.Ordinal);
+        var pieces = items.equipList.Select(p => $"{p.Id}/{p.Uid}/{p.Lvl}/{p.Durable}").Order(StringComparer.Ordinal);
+        var hero = PlayerManager.player;
+        return $"coins {data.coin}, jade {data.jade}; goods {string.Join(" ", goods)}; pieces {string.Join(" ", pieces)}; "
+            + $"worn {hero?.weapon?.Uid} {hero?.armor?.Uid} {hero?.shipin?.Uid}";
+    }
 
     void Act()
     {
