@@ -1,5 +1,3 @@
-using Marrowvale.Engine.Hosting;
-using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
@@ -21,21 +19,6 @@ public class PawnshopTests
     static PanelShop2 Panel(TestGame game) => game.Panel<PanelShop2>();
 
     static int[] Listed(TestGame game) => game.Do(() => Panel(game).list.Select(p => p.Id).ToArray());
-
-    /// <summary>Two presses of the button land in one frame.</summary>
-    static void DoubleTap(TestGame game, string path)
-    {
-        game.Do(() =>
-        {
-            var at = TestGame.CentreOf(game.Find(path)!);
-            for (var i = 0; i < 2; i++)
-            {
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
-            }
-        });
-        game.Step().RunSeconds(0.4f);
-    }
 
     [Fact]
     public void Unworn_pieces_are_listed_in_the_order_obtained_and_sell_for_half_times_one_plus_their_level()
@@ -87,10 +70,10 @@ public class PawnshopTests
         Assert.Equal(9, game.Count(Quartz));
 
         // Two confirms on the shop open one dialog; two confirms in the dialog sell once.
-        DoubleTap(game, "PanelShop2/AALangButtonSure");
+        game.DoubleTap("PanelShop2/AALangButtonSure");
         Assert.True(game.IsOpen(EnumUIType.PanelBacthItems));
         game.Tap("PanelBacthItems/btn_2").Tap("PanelBacthItems/btn_2");
-        DoubleTap(game, "PanelBacthItems/sureBtn");
+        game.DoubleTap("PanelBacthItems/sureBtn");
         Assert.False(game.IsOpen(EnumUIType.PanelBacthItems));
         Assert.Equal(6, game.Count(Quartz));
         Assert.Equal(33, game.Gold());
