@@ -71,18 +71,24 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
             {
                 failure = Describe(e, null);
             }
-            if (failure == null)
-                try
-                {
-                    failure = Reload();
-                }
-                catch (Exception e)
-                {
-                    failure = Describe(e, "after the restart");
-                }
-            if (failure != null && shots != null)
-                Picture(Path.Combine(shots, $"monkey-{seed}.png"));
-            return Result(failure, watch.State);
+            if (failure != null)
+            {
+                if (shots != null)
+                    Picture(Path.Combine(shots, $"monkey-{seed}.png"));
+                return Result(failure, watch.State);
+            }
+            // The run as played; the restart that follows only checks it.
+            var played = Result(null, watch.State);
+            string? lost;
+            try
+            {
+                lost = Reload();
+            }
+            catch (Exception e)
+            {
+                lost = Describe(e, "after the restart");
+            }
+            return lost == null ? played : played with { Failure = lost, LastActions = actions.ToArray() };
         }
     }
 
