@@ -48,6 +48,10 @@ sealed class MonkeyWatch(TestGame game)
     long lockedSince = -1;
     ulong lastState;
 
+    // The merchant's stock at the last look, and its offers that were bought then.
+    (Dictionary<string, SellState> Items, int RefreshTime)? stock;
+    readonly HashSet<string> bought = new(StringComparer.Ordinal);
+
     // The trade screen that covered the village at the last look, and what the player owned then.
     (EnumUIType Id, Node Node)? covering;
     long lastWorth;
@@ -62,7 +66,11 @@ sealed class MonkeyWatch(TestGame game)
     public string? Look()
     {
         var (fault, state, locked) = game.Do(() =>
-            (Amounts() ?? Pieces() ?? Trade(), Fingerprint(), LockScreen.Inst is { Node.ActiveInHierarchy: true })
+            (
+                Amounts() ?? Pieces() ?? Trade() ?? Offers(),
+                Fingerprint(),
+                LockScreen.Inst is { Node.ActiveInHierarchy: true }
+            )
         );
         if (fault != null)
             return fault;
@@ -172,6 +180,31 @@ sealed class MonkeyWatch(TestGame game)
         && UIManager.Inst.hasOpen(was.Id)
         && UIManager.Inst.GetUIObject(was.Id) == was.Node
         && !(was.Id == EnumUIType.PanelRecharge && NATIVE_CONFIG.openRecharge);
+
+    /// <summary>
+    /// An offer of the merchant is sold once: within one stock (the same record and the same restock time, for a
+    /// restock draws anew into it or replaces it) a bought offer never goes back on sale.
+    /// </summary>
+    string? Offers()
+    {
+        if (!BuildingManager.Exists || BuildingManager.Inst.sellingItems is not { items: { } items } selling)
+        {
+            stock = null;
+            return null;
+        }
+        var same = stock is var (was, time) && ReferenceEquals(was, items) && time == selling.refreshTime;
+        if (!same)
+            bought.Clear();
+        stock = (items, selling.refreshTime);
+        foreach (var (id, offer) in items)
+        {
+            if (offer.state == SellState.Bought)
+                bought.Add(id);
+            else if (bought.Contains(id))
+                return $"the merchant's offer of {id}, bought, is on sale again in the same stock";
+        }
+        return null;
+    }
 
     static long Worth(ItemManager items)
     {

@@ -101,4 +101,26 @@ public class PawnshopTests
         game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.3f);
         Assert.Equal((8, 11L), (game.Count(Quartz), game.Gold()));
     }
+
+    [Fact]
+    public void A_sale_whose_gold_completes_a_target_pays_once_and_loses_nothing()
+    {
+        // Level 3 asks for 200 gold; 190 are held.
+        using var game = TradeGame.InVillage(190, null, (Quartz, 9));
+        game.Do(() =>
+        {
+            PlayerManager.player!.Level = 3;
+            TargetManager.Inst.LevelUp();
+        });
+        game.RunSeconds(0.5f);
+        game.Open(EnumUIType.PanelShop2).Tap("PanelShop2/TabBtn_4");
+        game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
+
+        // The 11 gold of one quartz complete the target, whose screen closes the shop and the dialog.
+        game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.5f);
+        Assert.True(game.IsOpen(EnumUIType.PanelTarget));
+        Assert.False(game.IsOpen(EnumUIType.PanelShop2) || game.IsOpen(EnumUIType.PanelBacthItems));
+        Assert.Equal((8, 201L), (game.Count(Quartz), game.Gold()));
+        Assert.Equal((8, 201L), (game.Restart().Count(Quartz), game.Gold()));
+    }
 }
