@@ -10,6 +10,7 @@ public enum GameStart
     Chapter1,
     Village30,
     Village35,
+    Trade,
 }
 
 /// <summary>
@@ -82,6 +83,28 @@ public static class GameStarts
     ];
 
     /// <summary>
+    /// A level-4 village with every trade building: the workshops, the synthesis house with its merchant, the forge
+    /// and the pawnshop. Its level asks for a crafted poker, which the ore and bat wings make twice over.
+    /// </summary>
+    static readonly int[] TradeBuildings = [1001, 2001, 10001, 13001, 14001, 15001, 16001, 18001, 19001];
+
+    // Something for every tab of the bag and the pawnshop, materials for the first recipes, pieces to forge.
+    static readonly (int Id, int Count)[] TradeGoods =
+    [
+        (102002, 2),
+        (103004, 1),
+        (202001, 3),
+        (202010, 2),
+        (303002, 6),
+        (303006, 4),
+        (303007, 2),
+        (303009, 9),
+    ];
+
+    /// <summary>The merchant's stock of the trade start: two whetstones for gold, then a stew for jade.</summary>
+    public static readonly (int Id, int ResType, int Num)[] TradeStock = [(202015, 1, 2), (202010, 2, 1)];
+
+    /// <summary>
     /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
     /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
     /// </summary>
@@ -110,6 +133,7 @@ public static class GameStarts
             {
                 GameStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
                 GameStart.Village35 => (35, 250_000L, 600L, LateBuildings, VeteranGoods),
+                GameStart.Trade => (4, 2_000L, 60L, TradeBuildings, TradeGoods),
                 _ => (8, 2_500L, 40L, EarlyBuildings, [(101001, 1), (303016, 3)]),
             };
             foreach (var id in buildings)
@@ -128,6 +152,11 @@ public static class GameStarts
             };
             foreach (var slot in worn)
                 PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
+            if (start == GameStart.Trade)
+                TradeLevel();
+            if (start == GameStart.Chapter1)
+                foreach (var (id, slot) in new[] { (101001, EquipSlot.Weapon) })
+                    PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
             DataManager.FlushAll();
         });
         game.Restart();
@@ -142,6 +171,19 @@ public static class GameStarts
             );
             game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight, 20);
         }
+    }
+
+    // The level's targets as its level-up seeds them, and the merchant's stock for the next hour.
+    static void TradeLevel()
+    {
+        TargetManager.Inst.LevelUp();
+        var selling = BuildingManager.Inst.sellingItems;
+        selling.items = TradeStock.ToDictionary(
+            o => Inv.Str(o.Id),
+            o => new SellState(SellState.OnSale, o.ResType, o.Num)
+        );
+        selling.refreshTime = TimeUtils.currTime() + BuildingManager.SellingRefreshSeconds;
+        BuildingManager.Inst.SaveData(true);
     }
 
     /// <summary>From the title screen into the village, as the start button does.</summary>

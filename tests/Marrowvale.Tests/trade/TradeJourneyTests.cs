@@ -5,8 +5,9 @@ using Marrowvale.Tests.Village.Screens;
 namespace Marrowvale.Tests.Trade;
 
 /// <summary>
-/// The trade screens played one after another by taps from the village: a weapon crafted, worn, repaired and
-/// forged, pieces and goods sold, the merchant's goods bought and restocked, and jade exchanged for gold.
+/// The trade screens played one after another by taps from a saved level-4 village: a weapon crafted, put on, worn
+/// down in fights, repaired and forged, pieces and goods sold, the merchant's goods bought and restocked, and jade
+/// exchanged for gold.
 /// </summary>
 public sealed class TradeJourneyTests
 {
@@ -17,29 +18,19 @@ public sealed class TradeJourneyTests
         Quartz = 303009,
         Whetstone = 202015;
 
+    /// <summary>A new poker's durability, and how much of it the fights wear off.</summary>
+    const int FullPoker = 49,
+        Blows = 6;
+
     [Fact]
     public void A_player_crafts_wears_repairs_forges_sells_buys_restocks_and_exchanges()
     {
-        using var game = ScreenGame.InVillage(gold: 2000, jade: 10);
-        game.Do(() =>
-        {
-            // Level 4 asks for a crafted poker among its targets.
-            PlayerManager.player!.Level = 4;
-            TargetManager.Inst.LevelUp();
-            foreach (var id in new[] { 13001, 18001, 19001, 16001 })
-                BuildingManager.Inst.GMCreateBuilding(id);
-            foreach (var (id, count) in new[] { (Ore, 4), (Wing, 2), (Quartz, 9) })
-                ItemManager.Inst.ChangeItemById(id, count, true, false, true);
-            var selling = BuildingManager.Inst.sellingItems;
-            selling.items = new Dictionary<string, SellState>
-            {
-                [Inv.Str(Whetstone)] = new SellState(SellState.OnSale, 1, 2),
-            };
-            selling.refreshTime = TimeUtils.currTime() + BuildingManager.SellingRefreshSeconds;
-            PanelMain.Inst?.UpdateBuildingUI();
-        });
+        // A level-4 village with every trade building, whose level asks for a crafted poker.
+        using var game = GameStarts.Launch(GameStart.Trade);
         CloseTargetsIfShown(game);
-        long gold = 2000;
+        long gold = game.Gold();
+        var jade = game.Jade();
+        var (ore, wing) = (game.Count(Ore), game.Count(Wing));
 
         // The workshop: the first poker completes the level's target mid-craft; the screen that opens is closed
         // and the craft went through once.
@@ -53,14 +44,14 @@ public sealed class TradeJourneyTests
         game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
         Assert.Single(game.Pieces(Poker));
         Assert.Equal(gold, game.Gold());
-        Assert.Equal((2, 1), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((ore - 2, wing - 1), (game.Count(Ore), game.Count(Wing)));
         // The target screen closes the others when it opens: the workshop is opened again for the second poker.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/item1/LangBgButton").Tap("PanelWeapon/AALangButtonSure");
         gold -= 140;
         Assert.Equal(2, game.Pieces(Poker).Length);
         Assert.Equal(gold, game.Gold());
-        Assert.Equal((0, 0), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((ore - 4, wing - 2), (game.Count(Ore), game.Count(Wing)));
         Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
 
         // The bag: the first poker put on in place of the wooden sword.
@@ -73,17 +64,26 @@ public sealed class TradeJourneyTests
         Close(game, "PanelBag", EnumUIType.PanelBag);
         game.Tap("closeMenu").RunSeconds(0.6f);
 
-        // Worn out as fights would wear it, one point a blow.
-        game.Do(() => poker.Durable = 10);
+        // Out to the forest's first area, where every blow that lands wears the poker by a point.
+        for (var visits = 0; poker.Durable > FullPoker - Blows; visits++)
+        {
+            Assert.True(visits < 4, "four visits without wearing the poker down");
+            Fights.Adventure(game, () => poker.Durable <= FullPoker - Blows);
+        }
+        CloseTargetsIfShown(game);
+        var worn = poker.Durable;
+        Assert.Same(poker, game.Do(() => PlayerManager.player!.weapon));
+        // What the fights brought home is the player's.
+        gold = game.Gold();
 
         // The repair at the workshop, at the price its row shows.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/TabBtn_2");
-        var repair = Crafting.RepairCost(15, 0, 49, 10);
+        var repair = Crafting.RepairCost(15, 0, FullPoker, worn);
         Assert.Contains(Inv.Str(repair) + "G", game.Text("PanelWeapon/ScrollViewRepair/item0/LangTextCost"));
         game.Tap("PanelWeapon/AALangButtonSure");
         gold -= repair;
-        Assert.Equal((49, gold), (poker.Durable, game.Gold()));
+        Assert.Equal((FullPoker, gold), (poker.Durable, game.Gold()));
         Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
 
         // The forge: the worn poker grows with the other one.
@@ -100,30 +100,35 @@ public sealed class TradeJourneyTests
 
         // The pawnshop: the wooden sword taken off, then three quartz.
         Open(game, "BuildingGrid_19", EnumUIType.PanelShop2);
-        Assert.Equal([WoodSword], game.Do(() => game.Panel<PanelShop2>().list.Select(p => p.Id).ToArray()));
-        var price = Inv.Int(game.Text("PanelShop2/item0/LangTextCost").TrimEnd('G'));
-        game.Tap("PanelShop2/item0/LangBgButton").Tap("PanelShop2/AALangButtonSure");
-        gold += price;
+        var sword = game.Do(() => game.Panel<PanelShop2>().list.FindIndex(p => p.Id == WoodSword));
+        Assert.True(sword >= 0, "the wooden sword, taken off, is for sale");
+        Assert.Equal("28G", game.Text($"PanelShop2/item{sword}/LangTextCost"));
+        game.TapRow("PanelShop2/ScrollView", sword).Tap("PanelShop2/AALangButtonSure");
+        gold += 28;
         Assert.Empty(game.Pieces(WoodSword));
         Assert.Equal(gold, game.Gold());
         game.Tap("PanelShop2/TabBtn_4");
-        Assert.Equal("11G/9个", game.Text("PanelShop2/item0/LangTextCost"));
+        var quartz = game.Count(Quartz);
+        var row = game.Do(() => game.Panel<PanelShop2>().list.FindIndex(p => p.Id == Quartz));
+        game.TapRow("PanelShop2/ScrollView", row);
+        Assert.Equal($"11G/{quartz}个", game.Text($"PanelShop2/item{row}/LangTextCost"));
         game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
         game.Tap("PanelBacthItems/btn_2").Tap("PanelBacthItems/btn_2");
         Assert.Equal("33G", game.Text("coinText"));
         game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.3f);
         gold += 33;
-        Assert.Equal((6, gold), (game.Count(Quartz), game.Gold()));
+        Assert.Equal((quartz - 3, gold), (game.Count(Quartz), game.Gold()));
         Close(game, "PanelShop2", EnumUIType.PanelShop2);
 
         // The travelling merchant: two whetstones, then a restock by advertisement.
+        var whetstones = game.Count(Whetstone);
         Open(game, "BuildingGrid_16", EnumUIType.PanelBuy);
         Assert.Equal("640G", game.Text("PanelBuy/item0/LangTextCost"));
         game.Tap("PanelBuy/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthEquip).RunSeconds(0.4f);
         Assert.Equal("640G", game.Text("PanelBacthEquip/coinText"));
         game.Tap("PanelBacthEquip/sureBtn").RunSeconds(0.3f);
         gold -= 640;
-        Assert.Equal((gold, 2), (game.Gold(), game.Count(Whetstone)));
+        Assert.Equal((gold, whetstones + 2), (game.Gold(), game.Count(Whetstone)));
         var old = game.Do(() => BuildingManager.Inst.sellingItems.items);
         game.Tap("PanelBuy/adBtn").Step();
         var stock = game.Do(() => BuildingManager.Inst.sellingItems.items!);
@@ -142,14 +147,14 @@ public sealed class TradeJourneyTests
         game.Tap("ScrollViewCoin/item0/BuyBtn").WaitForPanel(EnumUIType.PanelConfirm).RunSeconds(0.4f);
         game.Tap("PanelConfirm/sureBtn").RunSeconds(0.3f);
         gold += 500;
-        Assert.Equal((5L, gold), (game.Jade(), game.Gold()));
+        Assert.Equal((jade - 5, gold), (game.Jade(), game.Gold()));
         Close(game, "PanelRecharge", EnumUIType.PanelRecharge);
 
         // Every count holds after a restart.
         game.Restart();
-        Assert.Equal((5L, gold), (game.Jade(), game.Gold()));
-        Assert.Equal((6, 2), (game.Count(Quartz), game.Count(Whetstone)));
-        Assert.Contains(game.Pieces(Poker), p => p.Lvl == 1 && p.Durable == 98);
+        Assert.Equal((jade - 5, gold), (game.Jade(), game.Gold()));
+        Assert.Equal((quartz - 3, whetstones + 2), (game.Count(Quartz), game.Count(Whetstone)));
+        Assert.Contains(game.Pieces(Poker), p => p.Lvl == 1 && p.Durable == 2 * FullPoker);
     }
 
     static void Open(TestGame game, string button, EnumUIType id)

@@ -46,6 +46,8 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
         try
         {
             game = GameStarts.Launch(start, seed);
+            if (start == GameStart.Trade)
+                OpenTradeScreen();
         }
         catch (Exception e)
         {
@@ -69,14 +71,121 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
             {
                 failure = Describe(e, null);
             }
-            if (failure != null && shots != null)
-                Picture(Path.Combine(shots, $"monkey-{seed}.png"));
-            return Result(failure, watch.State);
+            if (failure != null)
+            {
+                if (shots != null)
+                    Picture(Path.Combine(shots, $"monkey-{seed}.png"));
+                return Result(failure, watch.State);
+            }
+            // The run as played; the restart that follows only checks it.
+            var played = Result(null, watch.State);
+            string? lost;
+            try
+            {
+                lost = Reload();
+            }
+            catch (Exception e)
+            {
+                lost = Describe(e, "after the restart");
+            }
+            return lost == null ? played : played with { Failure = lost, LastActions = actions.ToArray() };
         }
+    }
+
+    /// <summary>The taps that open each trade screen from the village, one screen per seed in turn.</summary>
+    static readonly (EnumUIType Screen, string[] Taps)[] TradeScreens =
+    [
+        (EnumUIType.PanelBag, ["btnMenu", "btnItems"]),
+        (EnumUIType.PanelWeapon, ["BuildingGrid_13/AALangText"]),
+        (EnumUIType.PanelWeapon, ["BuildingGrid_14/AALangText"]),
+        (EnumUIType.PanelCompose, ["BuildingGrid_15/AALangText"]),
+        (EnumUIType.PanelForge, ["BuildingGrid_18/AALangText"]),
+        (EnumUIType.PanelShop2, ["BuildingGrid_19/AALangText"]),
+        (EnumUIType.PanelBuy, ["BuildingGrid_16/AALangText"]),
+        (EnumUIType.PanelRecharge, ["btnRecharge"]),
+    ];
+
+    /// <summary>How often, from the bare village, the trade start's monkey walks into the next trade screen.</summary>
+    const double ShopChance = 0.2;
+
+    int shopped;
+
+    // The trade start begins on one of the trade screens, opened by its taps; a target just shown is closed first.
+    void OpenTradeScreen()
+    {
+        game.RunSeconds(0.5f);
+        if (game.IsOpen(EnumUIType.PanelTarget))
+            game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
+        var screen = TradeScreens[(seed - 1) % TradeScreens.Length].Screen;
+        if (!Shop())
+            throw new InvalidOperationException($"{screen} did not open from the village");
+        game.WaitForPanel(screen).RunSeconds(0.4f);
+    }
+
+    /// <summary>
+    /// Opens the next trade screen by its taps, as a player would. A tap that the screen refuses, the village
+    /// having been dragged aside or covered, ends the walk without harm.
+    /// </summary>
+    bool Shop()
+    {
+        var (screen, path) = TradeScreens[(seed - 1 + shopped++) % TradeScreens.Length];
+        Note($"open {screen} by {string.Join(", ", path)}");
+        try
+        {
+            foreach (var tap in path)
+                game.Tap(tap).RunSeconds(0.6f);
+            return true;
+        }
+        catch (TapRefusedException e)
+        {
+            Note($"the walk to {screen} stopped: {e.Message}");
+            return false;
+        }
+    }
+
+    // The village with nothing open over it.
+    bool Bare() =>
+        game.ActiveScene == Scenes.SCENE_MAIN
+        && game.OpenPanels.All(p => p is EnumUIType.PanelMain or EnumUIType.TopBar)
+        && game.Do(() => PanelMain.Inst != null && LockScreen.Inst is not { Node.ActiveInHierarchy: true });
+
+    /// <summary>
+    /// At the end of a run the game is closed as a window would close it and started again: what the player owns,
+    /// and what the hero wears, must come back the same.
+    /// </summary>
+    string? Reload()
+    {
+        var before = game.Do(Holdings);
+        Note("close the game and start it again");
+        game.Restart().WaitForScene(Scenes.SCENE_LOGIN, 20);
+        var after = game.Do(Holdings);
+        return before == after
+            ? null
+            : $"the restart changed what the player owns:\n  before {before}\n  after  {after}";
+    }
+
+    static string Holdings()
+    {
+        var items = ItemManager.Inst;
+        var data = BaseDataManager.Inst;
+        var goods = items
+            .listBag.Values.Where(b => b.Num != 0)
+            .Select(b => $"{b.Id}x{b.Num}")
+            .Order(StringComparer.Ordinal);
+        var pieces = items.equipList.Select(p => $"{p.Id}/{p.Uid}/{p.Lvl}/{p.Durable}").Order(StringComparer.Ordinal);
+        var hero = PlayerManager.player;
+        return $"coins {data.coin}, jade {data.jade}; goods {string.Join(" ", goods)}; pieces {string.Join(" ", pieces)}; "
+            + $"worn {hero?.weapon?.Uid} {hero?.armor?.Uid} {hero?.shipin?.Uid}";
     }
 
     void Act()
     {
+        if (start == GameStart.Trade && dice.NextDouble() < ShopChance && Bare())
+        {
+            Shop();
+            done++;
+            return;
+        }
         var roll = dice.NextDouble();
         if (roll < 0.70)
         {

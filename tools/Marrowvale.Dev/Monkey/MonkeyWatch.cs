@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane;
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
@@ -24,9 +25,36 @@ sealed class MonkeyWatch(TestGame game)
     /// <summary>More than any honest stack in the bag could hold.</summary>
     public const int AbsurdStack = 10_000_000;
 
+    /// <summary>
+    /// What one jade is worth at most in gold when the purse is weighed: the merchant asks a whole jade for every
+    /// 600 of a goods row's price, and the pawnshop pays half the price, so no trade turns a jade into more than 300
+    /// gold's worth; the exchange gives 100.
+    /// </summary>
+    public const long JadeWorth = 300;
+
+    /// <summary>The screens on which nothing can be had for nothing: whatever is traded there is paid for.</summary>
+    static readonly EnumUIType[] TradeScreens =
+    [
+        EnumUIType.PanelBag,
+        EnumUIType.PanelWeapon,
+        EnumUIType.PanelCompose,
+        EnumUIType.PanelForge,
+        EnumUIType.PanelShop2,
+        EnumUIType.PanelBuy,
+        EnumUIType.PanelRecharge,
+    ];
+
     long lastChange;
     long lockedSince = -1;
     ulong lastState;
+
+    // The merchant's stock at the last look, and its offers that were bought then.
+    (Dictionary<string, SellState> Items, int RefreshTime)? stock;
+    readonly HashSet<string> bought = new(StringComparer.Ordinal);
+
+    // The trade screen that covered the village at the last look, and what the player owned then.
+    (EnumUIType Id, Node Node)? covering;
+    long lastWorth;
 
     /// <summary>The state's fingerprint at the last look.</summary>
     public ulong State => lastState;
@@ -38,7 +66,11 @@ sealed class MonkeyWatch(TestGame game)
     public string? Look()
     {
         var (fault, state, locked) = game.Do(() =>
-            (Amounts(), Fingerprint(), LockScreen.Inst is { Node.ActiveInHierarchy: true })
+            (
+                Amounts() ?? Pieces() ?? Trade() ?? Offers(),
+                Fingerprint(),
+                LockScreen.Inst is { Node.ActiveInHierarchy: true }
+            )
         );
         if (fault != null)
             return fault;
@@ -83,6 +115,109 @@ sealed class MonkeyWatch(TestGame game)
                     return $"a bag stack of {stack.Id} at {stack.Num}";
         return null;
     }
+
+    /// <summary>
+    /// The first equipment piece gone wrong: one held twice, a durability outside 0 to its maximum, a forge level
+    /// outside 0 to the limit, or a worn piece that is no longer held.
+    /// </summary>
+    static string? Pieces()
+    {
+        if (Plain<ItemManager>() is not { } items)
+            return null;
+        var seen = new HashSet<EquipData>(ReferenceEqualityComparer.Instance);
+        var uids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var piece in items.equipList)
+        {
+            if (!seen.Add(piece) || (!string.IsNullOrEmpty(piece.Uid) && !uids.Add(piece.Uid)))
+                return $"the piece {piece.Id} ({piece.Uid}) is held twice";
+            if (piece.Lvl is < 0 or > ItemManager.MAX_FORGE)
+                return $"the piece {piece.Id} ({piece.Uid}) at forge level {piece.Lvl}";
+            if (piece.Durable < 0 || piece.Durable > ItemManager.GetMaxDurable(piece))
+                return $"the piece {piece.Id} ({piece.Uid}) at durability {piece.Durable} of {ItemManager.GetMaxDurable(piece)}";
+        }
+        if (PlayerManager.player is { } hero)
+            foreach (
+                var (slot, worn) in new[]
+                {
+                    ("weapon", hero.weapon),
+                    ("armour", hero.armor),
+                    ("accessory", hero.shipin),
+                }
+            )
+                if (worn != null && !seen.Contains(worn))
+                    return $"the hero wears the {slot} {worn.Id} ({worn.Uid}), which is no longer held";
+        return null;
+    }
+
+    /// <summary>
+    /// While a trade screen covers the village from one look to the next, what the player owns, weighed in gold,
+    /// may only fall or stay: every trade there is paid for. The weighing counts the gold, the jade at
+    /// <see cref="JadeWorth"/>, and every goods and piece at what the pawnshop pays for it. A screen still opening
+    /// lets taps through to the village beneath, so the watch begins once its cover is up.
+    /// </summary>
+    string? Trade()
+    {
+        var before = covering;
+        covering = null;
+        if (!UIManager.Exists || !BaseDataManager.Exists || Plain<ItemManager>() is not { } items)
+            return null;
+        var worth = Worth(items);
+        var ui = UIManager.Inst;
+        string? fault = null;
+        if (before is { } was && Covers(was) && worth > lastWorth)
+            fault = $"what the player owns rose from {lastWorth} to {worth} gold's worth on {was.Id}";
+        lastWorth = worth;
+        foreach (var screen in TradeScreens)
+            if (ui.hasOpen(screen) && ui.GetUIObject(screen) is { } open && Node.IsAlive(open))
+                if (open.FindDeep("blockMask") is { ActiveInHierarchy: true })
+                    covering = (screen, open);
+        return fault;
+    }
+
+    // The same screen is still open; the recharge screen's packs give jade when the server lets them be bought.
+    static bool Covers((EnumUIType Id, Node Node) was) =>
+        Node.IsAlive(was.Node)
+        && UIManager.Inst.hasOpen(was.Id)
+        && UIManager.Inst.GetUIObject(was.Id) == was.Node
+        && !(was.Id == EnumUIType.PanelRecharge && NATIVE_CONFIG.openRecharge);
+
+    /// <summary>
+    /// An offer of the merchant is sold once: within one stock (the same record and the same restock time, for a
+    /// restock draws anew into it or replaces it) a bought offer never goes back on sale.
+    /// </summary>
+    string? Offers()
+    {
+        if (!BuildingManager.Exists || BuildingManager.Inst.sellingItems is not { items: { } items } selling)
+        {
+            stock = null;
+            return null;
+        }
+        var same = stock is var (was, time) && ReferenceEquals(was, items) && time == selling.refreshTime;
+        if (!same)
+            bought.Clear();
+        stock = (items, selling.refreshTime);
+        foreach (var (id, offer) in items)
+        {
+            if (offer.state == SellState.Bought)
+                bought.Add(id);
+            else if (bought.Contains(id))
+                return $"the merchant's offer of {id}, bought, is on sale again in the same stock";
+        }
+        return null;
+    }
+
+    static long Worth(ItemManager items)
+    {
+        var data = BaseDataManager.Inst;
+        var worth = data.coin + JadeWorth * data.jade;
+        foreach (var stack in items.listBag.Values)
+            worth += (long)stack.Num * ItemManager.GetSellPrice(Price(stack.Id));
+        foreach (var piece in items.equipList)
+            worth += (long)ItemManager.GetSellPrice(Price(piece.Id)) * (1 + piece.Lvl);
+        return worth;
+    }
+
+    static int Price(int id) => ItemManager.GetItemConf(id) is { } conf ? ItemManager.IntCell(conf, "price") : 0;
 
     // A plain manager only when the game has made it: reading must not create one.
     static T? Plain<T>()

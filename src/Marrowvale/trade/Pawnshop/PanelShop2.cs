@@ -25,8 +25,8 @@ public sealed partial class PanelShop2 : ShopScreen
     SelectList<BagData> rows = new(null);
     GoodsDetailPane? detail;
 
-    /// <summary>Whether the quantity dialog opened by this screen has yet to answer.</summary>
-    bool asking;
+    /// <summary>The quantity dialog last asked for, while it has yet to answer.</summary>
+    PanelBacthItems? asked;
 
     public override EnumUIType GetUIType() => EnumUIType.PanelShop2;
 
@@ -114,26 +114,28 @@ public sealed partial class PanelShop2 : ShopScreen
             );
     }
 
+    /// <summary>Whether a quantity dialog is up that has yet to answer; the shop then asks nothing more.</summary>
+    public bool Asking => asked is { Alive: true, Answered: false };
+
     /// <summary>
     /// Sells the selected entry: a piece at once, goods through the quantity dialog, which trades by itself and
-    /// answers once. While that dialog is on its way a second confirm asks nothing more.
+    /// answers once. While that dialog is up a second confirm asks nothing more; a dialog that goes without an
+    /// answer lets the shop sell again.
     /// </summary>
     public void ShowBacth()
     {
-        if (bagData == null || asking)
+        if (bagData == null || Asking)
             return;
         if (IsEquipTab())
         {
             SellPiece(bagData);
             return;
         }
-        asking = true;
         UIManager.Inst.ShowItemsBacth(
             bagData.Id,
             true,
             answer =>
             {
-                asking = false;
                 // The dialog covers the tabs, so a goods tab is still shown; nothing more is sold from here.
                 if (answer == 1 && !IsEquipTab() && Alive)
                     OnClick(currentTag);
@@ -141,6 +143,8 @@ public sealed partial class PanelShop2 : ShopScreen
             1,
             PanelBacthItems.MaxCount
         );
+        // The dialog is made at once; when one was up already the request was dropped, and that one is waited for.
+        asked = UIManager.Inst.GetUI<PanelBacthItems>(EnumUIType.PanelBacthItems);
     }
 
     void SellPiece(BagData piece)

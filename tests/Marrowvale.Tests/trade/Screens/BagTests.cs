@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Marrowvale.Engine.Hosting;
-using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Village.Screens;
 
@@ -16,6 +14,9 @@ public class BagTests
 
     static TestGame Bag(long gold = 0, params (int id, int count)[] goods) =>
         TradeGame.InVillage(gold, null, goods).Open(EnumUIType.PanelBag);
+
+    /// <summary>The weapon in the hand of the village's hero, behind the bag.</summary>
+    const string VillageWeapon = "PanelMain/hero/weapon01";
 
     static EquipData? Worn(TestGame game) => game.Do(() => PlayerManager.player!.weapon);
 
@@ -59,13 +60,16 @@ public class BagTests
         using var game = Bag(0, (Axe, 1));
         game.Tap("PanelBag/item0/LangBgButton").Tap("PanelBag/AALangButtonEquip");
         Assert.Equal(Axe, Worn(game)?.Id);
+        Assert.True(game.Shows(VillageWeapon));
 
         game.Tap("PanelBag/AALangButtonSure");
         Assert.Empty(game.Pieces(Axe));
         Assert.Equal(275, game.Gold());
         Assert.True(game.Toasted("275G"));
         Assert.Null(Worn(game));
+        // Both the bag's figure and the village's hero put the weapon down.
         Assert.False(game.Shows("PanelBag/hero/weapon01"));
+        Assert.False(game.Shows(VillageWeapon));
         Assert.Equal(WoodSword, game.Do(() => game.Panel<PanelBag>().bagData!.Id));
 
         // Selling the last piece of the tab leaves nothing selected, and the button does nothing more.
@@ -96,16 +100,7 @@ public class BagTests
         game.Tap("PanelBacthItems/btn_2").Tap("PanelBacthItems/btn_2");
         Assert.Equal(("0", "3", "33G"), (game.Text("numText10"), game.Text("numText1"), game.Text("coinText")));
         // Two confirms before the dialog has gone: both presses land in one frame.
-        game.Do(() =>
-        {
-            var at = TestGame.CentreOf(game.Find("PanelBacthItems/sureBtn")!);
-            for (var i = 0; i < 2; i++)
-            {
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
-            }
-        });
-        game.Step().RunSeconds(0.3f);
+        game.DoubleTap("PanelBacthItems/sureBtn");
         Assert.False(game.IsOpen(EnumUIType.PanelBacthItems));
         Assert.Equal(6, game.Count(Quartz));
         Assert.Equal(33, game.Gold());

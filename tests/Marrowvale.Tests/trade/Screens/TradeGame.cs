@@ -73,6 +73,21 @@ static class TradeGame
     static bool Below(TestGame game, string list, string row) =>
         Span(game, list, row).y <= Span(game, list, row).bottom + 30;
 
+    /// <summary>Two presses of the node land in one frame; then the dialogs have time to close.</summary>
+    public static TestGame DoubleTap(this TestGame game, string path)
+    {
+        game.Do(() =>
+        {
+            var at = TestGame.CentreOf(game.Find(path) ?? throw new InvalidOperationException(path + " is not found"));
+            for (var i = 0; i < 2; i++)
+            {
+                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
+                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
+            }
+        });
+        return game.Step().RunSeconds(0.4f);
+    }
+
     public static bool Toasted(this TestGame game, string text) =>
         game.Log.Any(l => l.Contains(text, StringComparison.Ordinal));
 }

@@ -1,5 +1,3 @@
-using Marrowvale.Engine.Hosting;
-using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
@@ -21,21 +19,6 @@ public class PawnshopTests
     static PanelShop2 Panel(TestGame game) => game.Panel<PanelShop2>();
 
     static int[] Listed(TestGame game) => game.Do(() => Panel(game).list.Select(p => p.Id).ToArray());
-
-    /// <summary>Two presses of the button land in one frame.</summary>
-    static void DoubleTap(TestGame game, string path)
-    {
-        game.Do(() =>
-        {
-            var at = TestGame.CentreOf(game.Find(path)!);
-            for (var i = 0; i < 2; i++)
-            {
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
-            }
-        });
-        game.Step().RunSeconds(0.4f);
-    }
 
     [Fact]
     public void Unworn_pieces_are_listed_in_the_order_obtained_and_sell_for_half_times_one_plus_their_level()
@@ -87,10 +70,10 @@ public class PawnshopTests
         Assert.Equal(9, game.Count(Quartz));
 
         // Two confirms on the shop open one dialog; two confirms in the dialog sell once.
-        DoubleTap(game, "PanelShop2/AALangButtonSure");
+        game.DoubleTap("PanelShop2/AALangButtonSure");
         Assert.True(game.IsOpen(EnumUIType.PanelBacthItems));
         game.Tap("PanelBacthItems/btn_2").Tap("PanelBacthItems/btn_2");
-        DoubleTap(game, "PanelBacthItems/sureBtn");
+        game.DoubleTap("PanelBacthItems/sureBtn");
         Assert.False(game.IsOpen(EnumUIType.PanelBacthItems));
         Assert.Equal(6, game.Count(Quartz));
         Assert.Equal(33, game.Gold());
@@ -100,5 +83,44 @@ public class PawnshopTests
         game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
         game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.3f);
         Assert.Equal(5, game.Count(Quartz));
+    }
+
+    [Fact]
+    public void A_quantity_dialog_gone_without_an_answer_leaves_the_shop_free_to_sell()
+    {
+        using var game = Pawnshop((Quartz, 9));
+        game.Tap("PanelShop2/TabBtn_4");
+        game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
+        Assert.True(game.Do(() => Panel(game).Asking));
+        // Closed by the panel manager, as a screen that closes the others does: no answer comes.
+        game.Do(() => UIManager.Inst.CloseUI(EnumUIType.PanelBacthItems));
+        game.Step(2);
+        Assert.False(game.Do(() => Panel(game).Asking));
+
+        game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
+        game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.3f);
+        Assert.Equal((8, 11L), (game.Count(Quartz), game.Gold()));
+    }
+
+    [Fact]
+    public void A_sale_whose_gold_completes_a_target_pays_once_and_loses_nothing()
+    {
+        // Level 3 asks for 200 gold; 190 are held.
+        using var game = TradeGame.InVillage(190, null, (Quartz, 9));
+        game.Do(() =>
+        {
+            PlayerManager.player!.Level = 3;
+            TargetManager.Inst.LevelUp();
+        });
+        game.RunSeconds(0.5f);
+        game.Open(EnumUIType.PanelShop2).Tap("PanelShop2/TabBtn_4");
+        game.Tap("PanelShop2/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthItems);
+
+        // The 11 gold of one quartz complete the target, whose screen closes the shop and the dialog.
+        game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.5f);
+        Assert.True(game.IsOpen(EnumUIType.PanelTarget));
+        Assert.False(game.IsOpen(EnumUIType.PanelShop2) || game.IsOpen(EnumUIType.PanelBacthItems));
+        Assert.Equal((8, 201L), (game.Count(Quartz), game.Gold()));
+        Assert.Equal((8, 201L), (game.Restart().Count(Quartz), game.Gold()));
     }
 }

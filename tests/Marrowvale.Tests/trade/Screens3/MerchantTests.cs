@@ -1,5 +1,3 @@
-using Marrowvale.Engine.Hosting;
-using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
@@ -81,16 +79,7 @@ public class MerchantTests
     {
         using var game = Merchant(1000, 0, (Ore, 1, 1));
         game.Tap("PanelBuy/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthEquip).RunSeconds(0.4f);
-        game.Do(() =>
-        {
-            var at = TestGame.CentreOf(game.Find("PanelBacthEquip/sureBtn")!);
-            for (var i = 0; i < 2; i++)
-            {
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, at, 0, Key.Other, false, null));
-                game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, at, 0, Key.Other, false, null));
-            }
-        });
-        game.Step().RunSeconds(0.3f);
+        game.DoubleTap("PanelBacthEquip/sureBtn");
         Assert.Equal((990L, 1), (game.Gold(), game.Count(Ore)));
     }
 

@@ -38,7 +38,8 @@ public class RechargeTests
 
         Confirm(game, "ScrollViewCoin/item0/BuyBtn");
         Assert.Equal("确定花费5钻石\n购买500G金币吗？", game.Plain("PanelConfirm/infoText"));
-        game.Tap("PanelConfirm/sureBtn").RunSeconds(0.3f);
+        // Two presses before the dialog has gone exchange once.
+        game.DoubleTap("PanelConfirm/sureBtn");
         Assert.Equal((49L, 600L), (game.Jade(), game.Gold()));
         Assert.True(game.Toasted("获得了"));
 
