@@ -1,0 +1,335 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Marrowvale.Engine;
+using Marrowvale.Engine.Resources;
+using Marrowvale.Headless;
+using Marrowvale.Tests.core;
+
+namespace Marrowvale.Tests.Content;
+
+/// <summary>
+/// Every picture, armature and sound the tables and the code can ask for has a file that the content store finds,
+/// and no two monsters, weapons, armours or materials share a picture. Each test lists every fault it finds.
+/// </summary>
+public partial class ResourceCoverageTests
+{
+    static readonly string Content = ContentFolder.Find();
+
+    static readonly string[] PictureExtensions = [".svg", ".png", ".jpg"];
+
+    const int Chapters = 7;
+
+    static readonly Lazy<Dictionary<string, ConfigField>> Tables = new(() =>
+        Directory
+            .GetFiles(Path.Combine(Content, "conf"), "*.json")
+            .Select(f => ConfigField.Parse(Path.GetFileNameWithoutExtension(f), File.ReadAllText(f)))
+            .ToDictionary(t => t.Name)
+    );
+
+    static IEnumerable<ConfigData> Rows(string table) => Tables.Value[table].Rows;
+
+    static bool IsPicture(string path) => PictureExtensions.Any(e => File.Exists(Path.Combine(Content, path + e)));
+
+    static bool IsArmature(string path) => File.Exists(Path.Combine(Content, path + ".json"));
+
+    static bool IsSound(string path) => File.Exists(Path.Combine(Content, path + ".ogg"));
+
+    /// <summary>A sound key as the sound manager turns it into a file: its table row's "res", else "Sound/" + key.</summary>
+    static string SoundPath(string key)
+    {
+        var row = Tables.Value["sound_config"].findByKey(key);
+        var path = row != null ? row.getField("res") : key;
+        return path.StartsWith("Sound/", StringComparison.Ordinal) ? path : "Sound/" + path;
+    }
+
+    static void NoFaults(List<string> faults) =>
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults.Distinct()));
+
+    /// <summary>The goods of one kind and slot, by id.</summary>
+    static IEnumerable<int> Goods(ITEM_KIND kind, int equipType = -1) =>
+        Rows("goods_config")
+            .Where(r => r.Int("type") == (int)kind && (equipType < 0 || r.Int("equipType") == equipType))
+            .Select(r => r.Int("id"));
+
+    static IEnumerable<int> Weapons => Goods(ITEM_KIND.EQUIP, 1);
+
+    static IEnumerable<int> Armours => Goods(ITEM_KIND.EQUIP, 2);
+
+    /// <summary>The names a chapter's grid shows besides its covered tiles.</summary>
+    static readonly string[] GridPictures =
+    [
+        "grid_base",
+        "door_lock",
+        "door_open",
+        "monsterHead",
+        "icon_limit",
+        "key",
+        "boxIcon",
+        "statue",
+    ];
+
+    /// <summary>Every picture path that follows from a table row or a chapter, with where it comes from.</summary>
+    static IEnumerable<(string Where, string Path)> TablePictures()
+    {
+        foreach (var r in Rows("goods_config"))
+        {
+            var id = r.Int("id");
+            yield return ($"goods {id} icon", "Images/Icon/" + r.getField("icon"));
+            if ((ITEM_KIND)r.Int("type") == ITEM_KIND.EQUIP && r.Int("equipType") is 1 or 2)
+                yield return ($"goods {id}", ItemManager.GetItemIcon(id));
+        }
+        foreach (var id in Weapons)
+            yield return ($"weapon {id} in the hand", Figures.WeaponPictures + Inv.Str(id));
+        foreach (var id in Armours)
+        {
+            yield return ($"armour {id} worn", Figures.ArmorPictures + Inv.Str(id));
+            yield return ($"armour {id} shield", Figures.ShieldPictures + Inv.Str(id));
+        }
+        yield return ("bare hero", Figures.BareArmor);
+        yield return ("bare hero", Figures.BareShield);
+        foreach (var m in Rows("monster_config"))
+            yield return ($"monster {m.Key}", PanelFight.MonsterPictures + m.getField("res"));
+        foreach (var s in Rows("hero_stone_config"))
+            yield return ($"hero stone {s.Key}", BuildingManager.HeroStonePicture + s.getField("id"));
+        foreach (var b in Rows("building_config").Where(b => b.getField("action").Length > 0))
+            yield return ($"building {b.Key} harvest", BuildingItem.HarvestIconFolder + b.getField("action"));
+        foreach (var kind in new[] { 1, 2, 3, 4 })
+            yield return ($"production screen {kind}", "Images/Common1/nc_" + Inv.Str(kind));
+        for (var c = 1; c <= Chapters; c++)
+        {
+            yield return ($"chapter {c} land", "Images/PanelChap/land_" + Inv.Str(c));
+            yield return ($"chapter {c} name", Kit.ChapterNamePicture(c));
+            yield return ($"chapter {c} area", Kit.ChapterAreaPicture(c));
+            yield return ($"chapter {c} book", PanelMonsterBook.Pictures + "chap_" + Inv.Str(c));
+            foreach (var name in new[] { "base_bg", "left", "up", "bg", "well", "road" })
+                yield return ($"chapter {c} frame", PanelFight.MapRes(name, c));
+            foreach (var name in BlockItem.resPrefix[c].Concat(GridPictures))
+                yield return ($"chapter {c} grid", BlockItem.TileFolder + Inv.Str(c) + "/" + name);
+        }
+        foreach (var type in Enum.GetValues<NumberType>())
+        foreach (var ch in "0123456789-")
+            yield return ($"digits {type}", "Images/Number" + Inv.Str((int)type) + "/" + ch);
+        yield return ("coin flight", "Images/Common/money");
+        yield return ("jade flight", "Images/Common/Diamonds");
+    }
+
+    [Fact]
+    public void Every_picture_the_tables_and_the_chapters_name_has_a_file()
+    {
+        using var world = new World(new WorldOptions { Seed = 1, ContentRoot = Content });
+        using var scope = world.Enter();
+        var faults = TablePictures()
+            .Where(p => !IsPicture(p.Path))
+            .Select(p => $"{p.Where}: no file for {p.Path}")
+            .ToList();
+        NoFaults(faults);
+    }
+
+    [Fact]
+    public void Every_sound_the_tables_and_the_code_play_has_a_file()
+    {
+        var keys = new List<(string Where, string Key)>();
+        foreach (var (file, line, literal) in Literals(SoundCall()))
+            keys.Add(($"{file}:{line}", literal));
+        // A class's own short names for playing a sound, used in its other files.
+        foreach (var (file, _, wrapper) in Literals(SoundWrapper()).ToList())
+        {
+            var owner = Path.GetFileName(file).Split('.')[0];
+            var call = new Regex($@"\b{wrapper}\(\s*""([A-Za-z0-9_]+)""\s*[,)]");
+            foreach (var (other, line, literal) in Literals(call))
+                if (Path.GetFileName(other).Split('.')[0] == owner)
+                    keys.Add(($"{other}:{line}", literal));
+        }
+        for (var c = 1; c <= Chapters; c++)
+            keys.Add(($"chapter {c} music", PanelFight.MusicKey(c)));
+        foreach (var id in Goods(ITEM_KIND.TOOL))
+            keys.Add(($"tool {id}", "s_" + Inv.Str(id)));
+        foreach (var buff in Enum.GetValues<BuffType>().Where(b => b != BuffType.NONE))
+            keys.Add(($"debuff {buff}", "s_" + buff));
+        keys.Add(("button tap", new ButtonEffect().clickSound));
+        keys.Add(("typing", PrintTextEffect.TypeSound));
+        var faults = keys.Where(k => !IsSound(SoundPath(k.Key)))
+            .Select(k => $"{k.Where}: no clip for {k.Key}")
+            .ToList();
+        NoFaults(faults);
+    }
+
+    [Fact]
+    public void Every_armature_shows_only_pictures_that_exist()
+    {
+        var faults = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Content, "Armatures"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var picture in Pictures(doc.RootElement))
+                if (!IsPicture(picture))
+                    faults.Add($"{Path.GetFileName(file)}: no file for {picture}");
+        }
+        NoFaults(faults);
+
+        static IEnumerable<string> Pictures(JsonElement e)
+        {
+            if (e.ValueKind == JsonValueKind.Object)
+            {
+                foreach (var p in e.EnumerateObject())
+                    if (p.Name == "picture" && p.Value.ValueKind == JsonValueKind.String)
+                        yield return p.Value.GetString()!;
+                    else
+                        foreach (var inner in Pictures(p.Value))
+                            yield return inner;
+            }
+            else if (e.ValueKind == JsonValueKind.Array)
+                foreach (var item in e.EnumerateArray())
+                foreach (var inner in Pictures(item))
+                    yield return inner;
+        }
+    }
+
+    [Fact]
+    public void Every_resource_path_written_in_the_code_has_a_file_or_a_template()
+    {
+        var files = Directory
+            .GetFiles(Content, "*", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(Content, f), null).Replace('\\', '/'))
+            .ToList();
+        var faults = new List<string>();
+        foreach (var (file, line, path) in Literals(ResourceLiteral()))
+        {
+            if (path.StartsWith("Prefabs/", StringComparison.Ordinal))
+            {
+                if (!path.EndsWith('/') && !Prefabs.Has(path) && !Prefabs.Paths.Any(p => p.StartsWith(path)))
+                    faults.Add($"{file}:{line}: no template {path}");
+                continue;
+            }
+            if (path.EndsWith('/'))
+                continue; // a folder: what the code finds in it follows from the tables and is checked above
+            var found =
+                path.StartsWith("Images/", StringComparison.Ordinal) ? IsPicture(path)
+                : path.StartsWith("Armatures/", StringComparison.Ordinal) ? IsArmature(path)
+                : IsSound(path);
+            // A path the code composes further is the start of file names.
+            if (!found && !files.Any(f => f.Length > path.Length && f.StartsWith(path, StringComparison.Ordinal)))
+                faults.Add($"{file}:{line}: no file for {path}");
+        }
+        NoFaults(faults);
+    }
+
+    [Fact]
+    public void Every_template_finds_every_picture_it_shows()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        var faults = new List<string>();
+        foreach (var path in Prefabs.Paths.Order(StringComparer.Ordinal).ToList())
+        {
+            var before = game.MissingResources().Count;
+            game.Do(() => Node.Destroy(Prefabs.Instantiate(path)));
+            faults.AddRange(game.MissingResources().Skip(before).Select(m => $"{path}: no file for {m}"));
+        }
+        NoFaults(faults);
+    }
+
+    [Fact]
+    public void The_companion_and_production_screens_find_the_picture_of_every_row()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        game.Do(GlobalManager.onToMainScene);
+        game.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
+        game.Do(() =>
+        {
+            // The top levels show every row a screen has.
+            foreach (var id in new[] { 1001, 2001, 3001, 4001, 17009, 32010, 33010 })
+                BuildingManager.Inst.CreateBuilding(id, 1);
+        });
+        void Open(EnumUIType id, params object?[] args)
+        {
+            game.Do(() => UIManager.Inst.OpenUI(id, args));
+            game.RunSeconds(1.5f);
+            game.Do(() => UIManager.Inst.CloseUI(id));
+            game.RunSeconds(0.5f);
+        }
+        Open(EnumUIType.PanelHeroStone);
+        Open(EnumUIType.PanelSuicong);
+        Open(EnumUIType.PanelMushi);
+        foreach (
+            var kind in new[]
+            {
+                BuildingType.Nongchang,
+                BuildingType.KuangShan,
+                BuildingType.Guoshu,
+                BuildingType.Yuchang,
+            }
+        )
+            Open(EnumUIType.PanelCoin, kind);
+        NoFaults([.. game.MissingResources().Select(m => $"no file for {m}")]);
+    }
+
+    [Fact]
+    public void No_two_monsters_weapons_armours_or_materials_share_a_picture()
+    {
+        var pictures = new List<(string Who, string Path)>();
+        pictures.AddRange(
+            Rows("monster_config").Select(m => ($"monster {m.Key}", "Images/Monster/" + m.getField("res")))
+        );
+        pictures.AddRange(Weapons.Select(id => ($"weapon {id}", Figures.WeaponPictures + Inv.Str(id))));
+        pictures.AddRange(Armours.Select(id => ($"armour {id}", Figures.ArmorPictures + Inv.Str(id))));
+        pictures.AddRange(Armours.Select(id => ($"shield {id}", Figures.ShieldPictures + Inv.Str(id))));
+        pictures.AddRange(Goods(ITEM_KIND.MATERIAL).Select(id => ($"material {id}", "Images/Icon/" + Inv.Str(id))));
+
+        using var world = new World(new WorldOptions { Seed = 1, ContentRoot = Content });
+        using var scope = world.Enter();
+        var store = ContentStore.Of(world);
+        var faults = new List<string>();
+        var seen = new Dictionary<string, string>();
+        foreach (var (who, path) in pictures)
+        {
+            // Drawn small, two pictures that differ only in their text look the same.
+            var image = store.LoadSprite(path)?.GetImage(0.5f, out _);
+            if (image == null)
+            {
+                faults.Add($"{who}: no picture at {path}");
+                continue;
+            }
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+            var hash = Convert.ToHexString(SHA256.HashData(bitmap.Bytes));
+            if (!seen.TryAdd(hash, who))
+                faults.Add($"{who} looks exactly like {seen[hash]}");
+        }
+        NoFaults(faults);
+    }
+
+    /// <summary>A resource path in a string literal: a picture, an armature, a sound or a template.</summary>
+    [GeneratedRegex("\"((?:Images|Armatures|Sound|Prefabs)/[A-Za-z0-9_/.-]*)\"")]
+    private static partial Regex ResourceLiteral();
+
+    /// <summary>A sound key written out where the game plays a sound.</summary>
+    [GeneratedRegex("""(?:PlaySound|SetClickSound)\(\s*"([A-Za-z0-9_]+)"\s*[,)]""")]
+    private static partial Regex SoundCall();
+
+    /// <summary>A method that plays the key it is given.</summary>
+    [GeneratedRegex("""\b(\w+)\(string \w+\)\s*=>\s*SoundManager\.Inst\.PlaySound\(""")]
+    private static partial Regex SoundWrapper();
+
+    /// <summary>Every match of the pattern in the game's source outside comments, with its file and line.</summary>
+    static IEnumerable<(string File, int Line, string Value)> Literals(Regex pattern)
+    {
+        var src = Path.Combine(Repo.Root, "src");
+        foreach (var file in Directory.GetFiles(src, "*.cs", SearchOption.AllDirectories))
+        {
+            var rel = Path.GetRelativePath(src, file);
+            if (rel.Contains("/obj/") || rel.Contains("/bin/"))
+                continue;
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var code = lines[i].TrimStart();
+                if (code.StartsWith("//", StringComparison.Ordinal))
+                    continue;
+                foreach (Match m in pattern.Matches(code))
+                    yield return (rel, i + 1, m.Groups[1].Value);
+            }
+        }
+    }
+}
