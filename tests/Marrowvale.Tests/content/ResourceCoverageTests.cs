@@ -231,6 +231,49 @@ public partial class ResourceCoverageTests
     }
 
     [Fact]
+    public void Every_fight_effect_has_its_armature_and_the_animation_it_is_played_with()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
+        var faults = new List<string>();
+        game.Do(() =>
+        {
+            void Check(string where, string name, IEnumerable<string> animations)
+            {
+                if (FightEffects.Data(name) is not { } data)
+                    faults.Add($"{where}: no armature {FightEffects.Prefix}{name}");
+                else
+                    foreach (var a in animations.Where(a => data.Animation(a) == null))
+                        faults.Add($"{where}: {FightEffects.Prefix}{name} has no animation {a}");
+            }
+            // The battle screen's own effect nodes load their data when they first play.
+            var screen = Prefabs.Instantiate("Prefabs/PanelFight")!;
+            foreach (var effect in screen.GetComponentsInChildren<Marrowvale.Engine.Armatures.Armature>(true))
+            {
+                if (effect.Data != null)
+                    continue;
+                var name = effect.Node.Name;
+                var played = name switch
+                {
+                    "hitMonster" => Enum.GetValues<ElementType>().Select(FightEffects.HitAnimation),
+                    "healing" => [PanelFight.CureAnimation],
+                    _ when name.Contains("hit", StringComparison.Ordinal) => ["hit"],
+                    _ => [name],
+                };
+                Check("battle screen", name, played);
+            }
+            Node.Destroy(screen);
+            foreach (var name in FightManager.buffEffectUrl.Values)
+                Check("debuff", name, [name]);
+            foreach (var name in FightManager.itemsEffectUrl.Values)
+                Check("attack tool", name, [name]);
+            foreach (var name in FightEffects.UseEffects.Values)
+                Check("usable goods", name, [name]);
+        });
+        NoFaults(faults);
+    }
+
+    [Fact]
     public void The_companion_and_production_screens_find_the_picture_of_every_row()
     {
         using var game = TestGame.Launch();
