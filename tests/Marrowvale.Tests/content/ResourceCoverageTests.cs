@@ -90,6 +90,9 @@ public partial class ResourceCoverageTests
         yield return ("bare hero", Figures.BareShield);
         foreach (var m in Rows("monster_config"))
             yield return ($"monster {m.Key}", PanelFight.MonsterPictures + m.getField("res"));
+        foreach (var f in Rows("suicong_config"))
+            yield return ($"follower {f.Key} head", Figures.FollowerPictures + f.getField("head"));
+        yield return ("priest", Figures.PriestPortrait);
         foreach (var s in Rows("hero_stone_config"))
             yield return ($"hero stone {s.Key}", BuildingManager.HeroStonePicture + s.getField("id"));
         foreach (var b in Rows("building_config").Where(b => b.getField("action").Length > 0))
