@@ -10,7 +10,8 @@ namespace Marrowvale.Tests.Content;
 
 /// <summary>
 /// Every picture, armature and sound the tables and the code can ask for has a file that the content store finds,
-/// and no two monsters, weapons, armours or materials share a picture. Each test lists every fault it finds.
+/// no two monsters, weapons, armours or materials share a picture, and the monsters differ in outline, not only in
+/// colour. Each test lists every fault it finds.
 /// </summary>
 public partial class ResourceCoverageTests
 {
@@ -344,6 +345,71 @@ public partial class ResourceCoverageTests
                 faults.Add($"{who} looks exactly like {seen[hash]}");
         }
         NoFaults(faults);
+    }
+
+    /// <summary>Bodies so alike in outline that they count as one; an elder form may share its young's.</summary>
+    const double SameBody = 0.85;
+
+    const int MaskSize = 24;
+
+    [Fact]
+    public void The_monsters_have_at_least_42_different_bodies()
+    {
+        using var world = new World(new WorldOptions { Seed = 1, ContentRoot = Content });
+        using var scope = world.Enter();
+        var store = ContentStore.Of(world);
+        var bodies = new List<(string First, bool[] Mask)>();
+        foreach (var m in Rows("monster_config"))
+        {
+            var image = store.LoadSprite("Images/Monster/" + m.getField("res"))?.GetImage(0.4f, out _);
+            Assert.NotNull(image);
+            var mask = Outline(image);
+            if (!bodies.Any(b => Overlap(b.Mask, mask) >= SameBody))
+                bodies.Add((m.Key, mask));
+        }
+        Assert.True(bodies.Count >= 42, $"only {bodies.Count} different bodies among the monsters");
+    }
+
+    /// <summary>Where a picture is solid, over its bounding box scaled to a small square, shadows left out.</summary>
+    static bool[] Outline(SkiaSharp.SKImage image)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        bool Solid(int x, int y) => bitmap.GetPixel(x, y).Alpha > 160;
+        int left = bitmap.Width,
+            top = bitmap.Height,
+            right = -1,
+            bottom = -1;
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            if (Solid(x, y))
+                (left, top, right, bottom) = (
+                    Math.Min(left, x),
+                    Math.Min(top, y),
+                    Math.Max(right, x),
+                    Math.Max(bottom, y)
+                );
+        var mask = new bool[MaskSize * MaskSize];
+        if (right < 0)
+            return mask;
+        for (var j = 0; j < MaskSize; j++)
+        for (var i = 0; i < MaskSize; i++)
+            mask[j * MaskSize + i] = Solid(
+                left + (int)((i + 0.5) * (right - left + 1) / MaskSize),
+                top + (int)((j + 0.5) * (bottom - top + 1) / MaskSize)
+            );
+        return mask;
+    }
+
+    static double Overlap(bool[] a, bool[] b)
+    {
+        int both = 0,
+            either = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            both += a[i] && b[i] ? 1 : 0;
+            either += a[i] || b[i] ? 1 : 0;
+        }
+        return either == 0 ? 1 : (double)both / either;
     }
 
     /// <summary>A resource path in a string literal: a picture, an armature, a sound or a template.</summary>
