@@ -40,6 +40,7 @@ static int Usage()
     );
     Console.Error.WriteLine("  monsters [CONTENT]     rewrite the monsters' armatures from their pictures");
     Console.Error.WriteLine("  strips OUTDIR [NAME...] frames of every figure animation, one strip per animation");
+    Console.Error.WriteLine("                         (hero+WEAPON+ARMOUR dresses the hero in those goods)");
     Console.Error.WriteLine("  tables [CONTENT] [--report]   rewrite the design tables (or print the balance table)");
     Console.Error.WriteLine(
         "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"

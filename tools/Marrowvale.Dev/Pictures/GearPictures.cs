@@ -138,7 +138,12 @@ static class GearPictures
                 p.Line($"M40 {tip + 18} V128", 2.5f, Colors.Darken(bl, 0.3f));
                 // A great sword's broad blade steps in above the guard, where a second hand can hold it.
                 if (w.Kind == Kind.GreatSword)
-                    p.Shape(SvgPicture.Rect(40 - half + 4, 112, 2 * half - 8, 24, 3), Colors.Darken(trim, 0.15f), null, 0.2f);
+                    p.Shape(
+                        SvgPicture.Rect(40 - half + 4, 112, 2 * half - 8, 24, 3),
+                        Colors.Darken(trim, 0.15f),
+                        null,
+                        0.2f
+                    );
                 if (w.Element == 1 && w.Quality >= 2)
                     p.Flat(
                         $"M{40 - half + 3} 130 Q30 100 38 80 Q40 100 46 110 Q48 96 44 84 Q56 104 {40 + half - 3} 130Z",
