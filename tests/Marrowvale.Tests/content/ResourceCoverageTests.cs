@@ -57,18 +57,8 @@ public partial class ResourceCoverageTests
 
     static IEnumerable<int> Armours => Goods(ITEM_KIND.EQUIP, 2);
 
-    /// <summary>The names a chapter's grid shows besides its covered tiles.</summary>
-    static readonly string[] GridPictures =
-    [
-        "grid_base",
-        "door_lock",
-        "door_open",
-        "monsterHead",
-        "icon_limit",
-        "key",
-        "boxIcon",
-        "statue",
-    ];
+    /// <summary>The names a chapter's grid shows besides its covered tiles, as the code writes them.</summary>
+    static IEnumerable<string> GridPictures => Literals(TilePathCall()).Select(l => l.Value).Distinct();
 
     /// <summary>Every picture path that follows from a table row or a chapter, with where it comes from.</summary>
     static IEnumerable<(string Where, string Path)> TablePictures()
@@ -415,6 +405,10 @@ public partial class ResourceCoverageTests
     /// <summary>A resource path in a string literal: a picture, an armature, a sound or a template.</summary>
     [GeneratedRegex("\"((?:Images|Armatures|Sound|Prefabs)/[A-Za-z0-9_/.-]*)\"")]
     private static partial Regex ResourceLiteral();
+
+    /// <summary>A grid picture named where the code asks for it in the current chapter's folder.</summary>
+    [GeneratedRegex("""TilePath\("([A-Za-z0-9_]+)"\)""")]
+    private static partial Regex TilePathCall();
 
     /// <summary>A sound key written out where the game plays a sound.</summary>
     [GeneratedRegex("""(?:PlaySound|SetClickSound)\(\s*"([A-Za-z0-9_]+)"\s*[,)]""")]
