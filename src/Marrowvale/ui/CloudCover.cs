@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Motion;
@@ -53,21 +54,28 @@ public sealed class CloudCover : Component
         root.AddComponent<CloudCover>();
     }
 
-    protected override void Start()
+    protected override void Start() => StartTask(Drift());
+
+    IEnumerator Drift()
     {
-        for (var i = 0; i < Banks.Length; i++)
-        {
-            if (Node.Find("cloud_" + Inv.Str(i + 1)) is not { } cloud)
-                continue;
-            var at = Banks[i].At;
-            var away = new Vector2(-Math.Sign(cloud.AnchoredPosition.X) * OffScreen, at.Y);
-            cloud.MoveAnchoredTo(at, CloseTime).SetEase(Ease.OutSine);
-            cloud.MoveAnchoredTo(away, PartTime).SetDelay(CloseTime + HoldTime).SetEase(Ease.InSine);
-        }
-        if (Node.Find("veil")?.GetComponent<Image>() is { } veil)
-        {
-            veil.FadeTo(0.85f, 0.4f).SetDelay(CloseTime - 0.2f);
-            veil.FadeTo(0, PartTime).SetDelay(CloseTime + HoldTime);
-        }
+        var clouds = Enumerable
+            .Range(1, Banks.Length)
+            .Select(i => Node.Find("cloud_" + Inv.Str(i)))
+            .OfType<Node>()
+            .ToList();
+        var veil = Node.Find("veil")?.GetComponent<Image>();
+        for (var i = 0; i < clouds.Count; i++)
+            clouds[i].MoveAnchoredTo(Banks[i].At, CloseTime).SetEase(Ease.OutSine);
+        yield return Wait.Seconds(CloseTime - 0.2f);
+        veil?.FadeTo(0.85f, 0.4f);
+        yield return Wait.Seconds(0.2f + HoldTime);
+        foreach (var cloud in clouds)
+            cloud
+                .MoveAnchoredTo(
+                    new Vector2(-Math.Sign(cloud.AnchoredPosition.X) * OffScreen, cloud.AnchoredPosition.Y),
+                    PartTime
+                )
+                .SetEase(Ease.InSine);
+        veil?.FadeTo(0, PartTime);
     }
 }
