@@ -13,6 +13,8 @@ switch (args[0])
         return Marrowvale.Dev.Gallery.GalleryRunner.Run(args[1..]);
     case "figures":
         return Marrowvale.Dev.Pictures.FigureContent.Run(args[1..]);
+    case "icons":
+        return Marrowvale.Dev.Pictures.ComposedPictures.Run(args[1..]);
     case "monsters":
         return Marrowvale.Dev.Pictures.MonsterArmatures.Run(args[1..]);
     case "strips":
@@ -33,8 +35,12 @@ static int Usage()
     Console.Error.WriteLine("  sheet FOLDER OUT.png   contact sheet of every .svg and .png under FOLDER");
     Console.Error.WriteLine("  gallery DIR [NAME...]  pictures of every screen in both languages, DIR/zh and DIR/en");
     Console.Error.WriteLine("  figures [CONTENT]      rewrite the figures' pictures, armatures and the worn gear");
+    Console.Error.WriteLine(
+        "  icons [CONTENT]        rewrite the gear icons, the production scenes and the digit sets"
+    );
     Console.Error.WriteLine("  monsters [CONTENT]     rewrite the monsters' armatures from their pictures");
     Console.Error.WriteLine("  strips OUTDIR [NAME...] frames of every figure animation, one strip per animation");
+    Console.Error.WriteLine("                         (hero+WEAPON+ARMOUR dresses the hero in those goods)");
     Console.Error.WriteLine("  tables [CONTENT] [--report]   rewrite the design tables (or print the balance table)");
     Console.Error.WriteLine(
         "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"

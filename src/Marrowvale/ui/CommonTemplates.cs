@@ -4,7 +4,8 @@ using Marrowvale.Engine.Armatures;
 
 namespace Marrowvale;
 
-/// <summary>The shared small templates under "Prefabs/Common": the toast, the right tip and the click sparkle.</summary>
+/// <summary>The shared small templates under "Prefabs/Common": the toast, the right tip, the click sparkle, the
+/// flying coin and the cloud cover.</summary>
 [Templates]
 public static class CommonTemplates
 {
@@ -16,6 +17,15 @@ public static class CommonTemplates
         Prefabs.Register(TipsManager.TipsItemPath, root => Kit.Toast(root));
         Prefabs.Register(TipsManager.TipsItemRightPath, root => Kit.RightTip(root));
         Prefabs.Register(EffectClickPath, EffectClick);
+        Prefabs.Register(EffectManager.ItemResPath, FlyingItem);
+        Prefabs.Register(EffectManager.CloudPath, CloudCover.Build);
+    }
+
+    /// <summary>One flying coin or jade: the picture goes on its child "Image".</summary>
+    static void FlyingItem(Node root)
+    {
+        root.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
+        Kit.Fill(root, "Image").AddComponent<Engine.UI.Image>().RaycastTarget = false;
     }
 
     /// <summary>A ring that bursts open and a sparkle that spins out of the tap, fading in 0.4 s.</summary>

@@ -19,6 +19,12 @@ public static partial class Figures
     public const string BareArmor = "Images/armor/body";
     public const string BareShield = "Images/shield/sshield";
 
+    /// <summary>The follower's heads, "h001" to "h009", by the level of the hut.</summary>
+    public const string FollowerPictures = "Images/Figures/suicong/";
+
+    /// <summary>The priest's head, shown in the priest screen's frame.</summary>
+    public const string PriestPortrait = "Images/Figures/mushi/head";
+
     /// <summary>Fine placement of weapon pictures whose grip sits off the common spot, in canvas units.</summary>
     static readonly Dictionary<int, Vector2> weaponOffset = new()
     {

@@ -101,4 +101,45 @@ public class EffectManagerTests
         w.Seconds(0.15f);
         Assert.Equal(start + new Vector2(0, EffectManager.moveDis), a.Position);
     }
+
+    [Fact]
+    public void CoinsAndJadeFlyInTheirNumbersWithTheirPicturesAndAreGoneOnceTheyLand()
+    {
+        using var w = new WidgetWorld();
+        var from = new Node("From", w.UIRoot);
+        var to = new Node("To", w.UIRoot) { Position = new Vector2(3, 6) };
+        EffectManager.Inst.flyCoin(w.UIRoot!, from, to, 1);
+        EffectManager.Inst.flyCoin(w.UIRoot!, from, to, 2);
+        var flying = w.UIRoot!.Children.Where(c => c.Name == "ItemRes").ToList();
+        Assert.Equal(14, flying.Count);
+        var pictures = flying.Select(c => c.Find("Image")!.GetComponent<Image>()!.Sprite?.Name).ToList();
+        Assert.Equal(10, pictures.Count(p => p == "money"));
+        Assert.Equal(4, pictures.Count(p => p == "Diamonds"));
+        w.Seconds(1.4f);
+        Assert.DoesNotContain(w.UIRoot.Children, c => c.Name == "ItemRes");
+    }
+
+    [Fact]
+    public void TheCloudCoverIsThickestWhenItsCallComesAndGoneAfterItsTime()
+    {
+        using var w = new WidgetWorld();
+        var center = new Node("center", w.UIRoot);
+        var called = 0;
+        EffectManager.Inst.PlayCooudEffect(() => called++);
+        var cover = Assert.Single(center.Children);
+        Assert.Equal(new Vector2(1.2f, 1.2f), cover.LocalScale);
+        w.Seconds(1.95f);
+        Assert.Equal(0, called);
+        var veil = cover.Find("veil")!.GetComponent<Image>()!;
+        Assert.True(veil.Color.A > 0.8f, $"the veil is at {veil.Color.A}");
+        // Every cloud has reached the middle of the screen.
+        Assert.All(
+            cover.Children.Where(c => c.Name.StartsWith("cloud_")),
+            c => Assert.InRange(c.AnchoredPosition.X, -200, 200)
+        );
+        w.Seconds(0.1f);
+        Assert.Equal(1, called);
+        w.Seconds(1.1f);
+        Assert.False(Node.IsAlive(cover));
+    }
 }

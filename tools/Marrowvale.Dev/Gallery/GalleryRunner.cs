@@ -5,8 +5,8 @@ namespace Marrowvale.Dev.Gallery;
 
 /// <summary>
 /// Pictures every gallery shot in both languages: DIR/zh/NAME.png and DIR/en/NAME.png, each from a fresh game. A shot
-/// that fails prints one line and the others go on. Labels that overflow, lack a glyph or show Chinese in English are
-/// listed under their shot.
+/// that fails prints one line and the others go on. Labels that overflow, lack a glyph or show Chinese in English, and
+/// pictures or sounds the screen asked for and did not find, are listed under their shot.
 /// </summary>
 static class GalleryRunner
 {
@@ -65,11 +65,11 @@ static class GalleryRunner
                 Console.WriteLine($"{id}: FAILED: {FirstLine(e)}");
             }
         }
-        Console.WriteLine($"gallery: {written} written, {failed} failed, {flagged} label problems, in {dir}");
+        Console.WriteLine($"gallery: {written} written, {failed} failed, {flagged} problems, in {dir}");
         return failed == 0 ? 0 : 1;
     }
 
-    static IReadOnlyList<LabelProblem> Take(GalleryShot shot, LangSettings language, string png)
+    static IReadOnlyList<string> Take(GalleryShot shot, LangSettings language, string png)
     {
         using var game = TestGame.Launch(language: language);
         game.WaitForScene(shot.Start == GalleryStart.Welcome ? Scenes.SCENE_WELCOME : Scenes.SCENE_LOGIN);
@@ -84,7 +84,11 @@ static class GalleryRunner
             );
         game.RunSeconds(SettleSeconds);
         game.Screenshot(png);
-        return game.LabelProblems();
+        return
+        [
+            .. game.LabelProblems().Select(p => p.ToString()),
+            .. game.MissingResources().Select(path => $"no file for {path}"),
+        ];
     }
 
     static string Open(TestGame game) => game.OpenPanels.Count == 0 ? "none" : string.Join(", ", game.OpenPanels);

@@ -9,6 +9,8 @@ namespace Marrowvale.Dev.Pictures;
 /// <summary>
 /// One picture per armature: a row per animation, six frames from its start to its end, so that a stiff or broken
 /// pose shows at a glance. Each copy plays at its own speed, so one run of game time lands each on its frame.
+/// A name such as "hero+101021+102025" dresses the hero in that weapon and that armour with its shield, to see
+/// that the gear sits right in every pose.
 /// </summary>
 static class FigureStrips
 {
@@ -28,10 +30,13 @@ static class FigureStrips
                 ? args[1..]
                 : Directory
                     .GetFiles(Path.Combine(content, "Armatures"), "*.json")
-                    .Select(Path.GetFileNameWithoutExtension)
+                    .Select(f => Path.GetFileNameWithoutExtension(f))
                     .ToArray();
-        foreach (var name in names)
+        foreach (var given in names)
         {
+            var parts = given.Split('+');
+            var name = parts[0];
+            var gear = parts[1..].Select(int.Parse).ToArray();
             using var world = new World(new WorldOptions { Seed = 1, ContentRoot = content });
             using (world.Enter())
             {
@@ -54,18 +59,38 @@ static class FigureStrips
                         node.LocalScale = new Vector2(scale, scale);
                         var arm = node.AddComponent<Armature>();
                         arm.Data = data;
+                        foreach (var id in gear)
+                            Dress(arm, id);
                         arm.Play(anim.Name, 1);
                         arm.TimeScale = anim.Duration * col / (Frames - 1) / RunSeconds;
                     }
                 }
                 for (int i = 0; i < RunSeconds * 60; i++)
                     world.Step();
-                Screenshot.Save(world, Path.Combine(args[0], name + ".png"), 750, 1334);
+                Screenshot.Save(world, Path.Combine(args[0], given + ".png"), 750, 1334);
             }
             Console.WriteLine(
                 $"{name}: {string.Join(", ", ArmatureData.Parse(File.ReadAllText(Path.Combine(content, "Armatures", name + ".json"))).Animations.Select(a => a.Name))}"
             );
         }
         return 0;
+    }
+
+    /// <summary>A weapon (its id below 102000) goes into the hand; an armour onto the body, with its shield.</summary>
+    static void Dress(Armature hero, int id)
+    {
+        if (id < 102000)
+        {
+            hero.SetSlotDisplay(
+                Figures.WeaponSlot,
+                Figures.WeaponPicture(id),
+                Figures.WeaponOffset(id),
+                Figures.WeaponDisplay
+            );
+            return;
+        }
+        var code = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        hero.SetSlotDisplay(Figures.ShieldSlot, Figures.ShieldPictures + code, Vector2.Zero, Figures.ShieldDisplay);
+        hero.SetSlotDisplay(Figures.ArmorSlot, Figures.ArmorPictures + code, Vector2.Zero, Figures.ArmorDisplay);
     }
 }

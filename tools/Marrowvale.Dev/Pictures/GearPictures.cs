@@ -22,6 +22,7 @@ static class GearPictures
         Fang,
         Scythe,
         GreatSword,
+        Branch,
     }
 
     // Weapons 101001..101027 in id order: shape, element (0 none, 1 fire, 2 water, 3 wood), quality.
@@ -45,7 +46,7 @@ static class GearPictures
         (Kind.Fang, 1, 3),
         (Kind.Staff, 3, 4),
         (Kind.Blade, 1, 4),
-        (Kind.Staff, 3, 4),
+        (Kind.Branch, 3, 4),
         (Kind.Blade, 2, 4),
         (Kind.GreatSword, 1, 4),
         (Kind.Spear, 2, 4),
@@ -120,7 +121,7 @@ static class GearPictures
             case Kind.Dagger:
             {
                 float half =
-                    w.Kind == Kind.GreatSword ? 13
+                    w.Kind == Kind.GreatSword ? 17
                     : w.Kind == Kind.Dagger ? 8
                     : 9;
                 float tip =
@@ -135,6 +136,14 @@ static class GearPictures
                     0.18f
                 );
                 p.Line($"M40 {tip + 18} V128", 2.5f, Colors.Darken(bl, 0.3f));
+                // A great sword's broad blade steps in above the guard, where a second hand can hold it.
+                if (w.Kind == Kind.GreatSword)
+                    p.Shape(
+                        SvgPicture.Rect(40 - half + 4, 112, 2 * half - 8, 24, 3),
+                        Colors.Darken(trim, 0.15f),
+                        null,
+                        0.2f
+                    );
                 if (w.Element == 1 && w.Quality >= 2)
                     p.Flat(
                         $"M{40 - half + 3} 130 Q30 100 38 80 Q40 100 46 110 Q48 96 44 84 Q56 104 {40 + half - 3} 130Z",
@@ -212,6 +221,21 @@ static class GearPictures
                 );
                 p.Shape(SvgPicture.Ellipse(41, 38, 10, 11), gem, SvgPicture.Ellipse(38, 34, 3, 3));
                 break;
+            case Kind.Branch:
+                // A living bough: crooked, in leaf along its length, a glowing seed caught in its fork.
+                p.Shape(
+                    "M37 192 Q32 150 40 120 Q46 96 36 70 Q30 52 24 40 L32 36 Q40 50 44 62 Q50 46 56 30 L63 34 Q54 56 50 76 Q56 100 48 124 Q42 150 45 192Z",
+                    wood,
+                    "M40 180 Q38 150 43 124 L45 126 Q41 150 42 180Z"
+                );
+                p.Shape("M44 100 Q62 88 70 96 Q58 108 44 100Z", "#6fcf5a", "M50 98 Q58 93 64 95Z")
+                    .Shape("M38 84 Q18 78 12 88 Q26 96 38 84Z", "#6fcf5a", "M18 87 Q26 83 32 85Z")
+                    .Shape("M26 40 Q12 26 18 14 Q30 22 28 38Z", "#6fcf5a")
+                    .Shape("M58 32 Q62 14 76 12 Q74 28 60 34Z", "#6fcf5a")
+                    .Shape("M46 130 Q64 126 66 138 Q54 142 46 130Z", "#8fe06e");
+                p.Raw($"<ellipse cx=\"44\" cy=\"56\" rx=\"17\" ry=\"18\" fill=\"{gem}\" opacity=\"0.3\"/>");
+                p.Shape(SvgPicture.Ellipse(44, 56, 9, 10), gem, SvgPicture.Ellipse(41, 52, 3, 3));
+                break;
             case Kind.Bow:
                 p.Shape("M34 20 Q72 90 34 186 L40 186 Q82 90 40 20Z", wood, "M40 40 Q60 80 46 120 Q58 80 40 40Z");
                 p.Line("M36 22 V184", 2, "#f4f1ea");
@@ -225,7 +249,17 @@ static class GearPictures
                 p.Flat(SvgPicture.Ellipse(40, 24, 6, 6), gem, outline: true);
                 break;
         }
-        if (w.Kind is Kind.Club or Kind.Spear or Kind.Trident or Kind.Axe or Kind.Hammer or Kind.Staff or Kind.Scythe)
+        if (
+            w.Kind
+            is Kind.Club
+                or Kind.Spear
+                or Kind.Trident
+                or Kind.Axe
+                or Kind.Hammer
+                or Kind.Staff
+                or Kind.Scythe
+                or Kind.Branch
+        )
             p.Shape(SvgPicture.Rect(34, 148, 12, 24, 4), w.Quality >= 3 ? trim : "#6b4426", null, 0.25f);
         if (w.Quality == 5)
             p.Flat("M66 30 L68 36 L74 38 L68 40 L66 46 L64 40 L58 38 L64 36Z", "#ffffff")
@@ -378,6 +412,12 @@ static class GearPictures
         p.Shape("M30 18 L40 32 L30 48 L20 32Z", a.Quality >= 3 ? trim : a.Second, null, 0.2f);
         if (a.Quality >= 4)
             p.Flat(SvgPicture.Ellipse(30, 32, 4.5f, 4.5f), a.Second, outline: true);
+        // Plate shields are riveted round the rim; chain ones are bound with a band across.
+        if (a.Style == Style.Plate)
+            foreach (var (x, y) in new[] { (13f, 14f), (47f, 14f), (15f, 38f), (45f, 38f), (30f, 56f) })
+                p.Flat(SvgPicture.Ellipse(x, y, 2.6f, 2.6f), trim, outline: false);
+        else if (a.Style == Style.Chain)
+            p.Line("M9 26 Q30 30 51 26", 4, Colors.Darken(a.Color, 0.3f));
         return p;
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class PanelFight
         if (smoke != null)
         {
             smoke.Node.Position = ClickedBlock().Node.Position;
-            ShowEffect(smoke);
+            ShowEffect(LoadEffect(smoke));
         }
         canOpenNextGrid = false;
         this.currentEventType = currentEventType;

@@ -161,7 +161,7 @@ public static partial class Kit
         var plaque = Child(parent, "OfferPlaque", new Vector2(0.5f, 1), offset, size);
         plaque.Pivot = new Vector2(0.5f, 1);
         Picture(plaque, OfferPlate).RaycastTarget = false;
-        var label = Paragraph(new Node(labelName, plaque).Stretch(40, 26, 40, 26), "", 32, Gold);
+        var label = Paragraph(new Node(labelName, plaque).Stretch(40, 18, 40, 18), "", 32, Gold);
         label.Bold = true;
         return label;
     }

@@ -17,7 +17,7 @@ public abstract partial class CompanionScreen
 
     const float RowGap = 6;
     static readonly Vector2 RowSize = new(608, 88);
-    const float BoardHeight = 200;
+    const float BoardHeight = 224;
 
     /// <summary>The option name's size in the row template.</summary>
     const float NameFontSize = 24;

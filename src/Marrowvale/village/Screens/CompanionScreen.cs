@@ -66,6 +66,16 @@ public abstract partial class CompanionScreen : UIBase
     /// <summary>The work of the screen's own after the list is first filled: the counters drawn only once.</summary>
     protected virtual void OnOpened() { }
 
+    /// <summary>Puts a portrait into the keeper's frame, drawn to fit it.</summary>
+    protected void ShowKeeper(string picture)
+    {
+        if (Node.FindDeep("npc")?.GetComponent<Image>() is { } npc)
+        {
+            npc.Sprite = ContentStore.Of(World).LoadSprite(picture);
+            npc.Enabled = npc.Sprite != null;
+        }
+    }
+
     /// <summary>The tap on the keeper.</summary>
     protected virtual void AddEventHP() { }
 

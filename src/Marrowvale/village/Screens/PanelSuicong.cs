@@ -133,6 +133,11 @@ public sealed class PanelSuicong : CompanionScreen
         Put(LangTextAtk, Inv.Str(suicongConf?.Int("atk") ?? 0) + (Suicong.isDoubleAtk ? " x2" : ""));
     }
 
-    protected override void OnOpened() =>
+    protected override void OnOpened()
+    {
         Put(Label("curEnergy"), Lang.Text("{0}/{1}", Data.CurEnergy, Data.SUICONG_HP));
+        // The follower's face changes with the hut's level, as on the figure.
+        var head = suicongConf?.getField("head") is { Length: > 0 } h ? h : "h001";
+        ShowKeeper(Figures.FollowerPictures + head);
+    }
 }
