@@ -125,4 +125,16 @@ public static partial class Figures
     /// unknown name.</summary>
     public static Node? Npc(string name, Node parent) =>
         Prefabs.Instantiate(BuildingManager.NpcTemplateFolder + name, parent);
+
+    /// <summary>A neighbour standing on the floor of a keeper's frame, scaled to the frame's height.</summary>
+    public static Node? Keeper(string name, Node frame)
+    {
+        if (Npc(name, frame) is not { } keeper)
+            return null;
+        keeper.Place(new Vector2(0.5f, 0), new Vector2(0, 2), PersonSize);
+        keeper.Pivot = new Vector2(0.5f, 0);
+        var scale = frame.Height / PersonSize.Y;
+        keeper.LocalScale = new Vector2(scale, scale);
+        return keeper;
+    }
 }
