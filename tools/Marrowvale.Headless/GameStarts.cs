@@ -9,6 +9,7 @@ public enum GameStart
     Village8,
     Chapter1,
     Village30,
+    BeforeCompanions,
 }
 
 /// <summary>
@@ -59,6 +60,20 @@ public static class GameStarts
         33001,
     ];
 
+    // The same village on the eve of its companions: the armour workshop raised for the level's target, the
+    // follower's house and the chapel not yet built.
+    static readonly int[] EveBuildings =
+    [
+        .. LateBuildings.Where(id => id is not (FollowerHouse or Chapel or 14003)),
+        14005,
+    ];
+
+    const int FollowerHouse = 32001;
+    const int Chapel = 33001;
+
+    /// <summary>The weapon that the level-30 target asks to have forged, worn from then on.</summary>
+    const int ForgedWeapon = 101013;
+
     static readonly (int Id, int Count)[] LateGoods =
     [
         (101001, 1),
@@ -96,6 +111,13 @@ public static class GameStarts
             var (level, coin, jade, buildings, goods) = start switch
             {
                 GameStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
+                GameStart.BeforeCompanions => (
+                    30,
+                    250_000L,
+                    600L,
+                    EveBuildings,
+                    [.. LateGoods, (ForgedWeapon, 1), (303022, 10), (303021, 6)]
+                ),
                 _ => (8, 2_500L, 40L, EarlyBuildings, [(101001, 1), (303016, 3)]),
             };
             foreach (var id in buildings)
@@ -106,9 +128,12 @@ public static class GameStarts
             PlayerManager.RefreshAttribute(PlayerManager.player, true);
             BaseDataManager.Inst.coin = coin;
             BaseDataManager.Inst.jade = jade;
-            if (start == GameStart.Chapter1)
-                foreach (var (id, slot) in new[] { (101001, EquipSlot.Weapon) })
-                    PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
+            if (start is GameStart.Chapter1 or GameStart.BeforeCompanions)
+                foreach (var slot in new[] { EquipSlot.Weapon, EquipSlot.Armor })
+                    if (ItemManager.Inst.GetEquipList(slot) is [.., var last])
+                        PlayerManager.SetEquipData(PlayerManager.player, slot, last);
+            if (start == GameStart.BeforeCompanions)
+                MeetTargetsBut(level, FollowerHouse);
             DataManager.FlushAll();
         });
         game.Restart();
@@ -122,6 +147,20 @@ public static class GameStarts
                 )
             );
             game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight, 20);
+        }
+    }
+
+    /// <summary>Completes every target of the level but the building <paramref name="left"/>, as shown.</summary>
+    static void MeetTargetsBut(int level, int left)
+    {
+        var targets = TargetManager.Inst;
+        foreach (var row in targets.GetTargetListByRoleLevel(level))
+        {
+            if (Inv.Int(row.getField("targetId")) == left)
+                continue;
+            var id = row.getField("id");
+            targets.AddFinishTime(id, Inv.Int(row.getField("num")), true);
+            targets.SetOpenTarget(TargetManager.OpenPrefix + id, 1);
         }
     }
 
