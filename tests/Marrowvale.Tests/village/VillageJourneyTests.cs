@@ -34,8 +34,8 @@ public sealed class VillageJourneyTests
         Assert.Equal(gold - 41, Gold(game));
         CloseTargetsIfShown(game);
 
-        // Its first harvest, five minutes on.
-        game.WaitUntil(() => Shows(game, "BuildingGrid_1/btnList"), maxSeconds: 320, what: "the field's harvest");
+        // A new field holds its first harvest at once; its slot shows it at the next refresh.
+        game.WaitUntil(() => Shows(game, "BuildingGrid_1/btnList"), maxSeconds: 2, what: "the field's harvest");
         gold = Gold(game);
         game.Tap("BuildingGrid_1/btnList");
         Assert.Equal(gold + 12, Gold(game));
