@@ -86,10 +86,17 @@ public static class GameStarts
     /// <summary>
     /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
     /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
+    /// With <paramref name="dataFolder"/> the save stays there, for the window to be played from.
     /// </summary>
-    public static TestGame Launch(GameStart start, int seed = 1, LangSettings? language = null)
+    public static TestGame Launch(
+        GameStart start,
+        int seed = 1,
+        LangSettings? language = null,
+        string? dataFolder = null,
+        DateTimeOffset? clock = null
+    )
     {
-        var game = TestGame.Launch(seed: seed, language: language);
+        var game = TestGame.Launch(seed: seed, language: language, dataFolder: dataFolder, start: clock);
         try
         {
             if (start != GameStart.Fresh)

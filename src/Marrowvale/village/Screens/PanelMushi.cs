@@ -166,5 +166,10 @@ public sealed class PanelMushi : CompanionScreen
         Put(LangTextAtk, Inv.Str(mushiConf?.Int("maxHP") ?? 0));
     }
 
-    protected override void OnOpened() => Put(Label("curHP"), Lang.Text("{0}/{1}", Data.CurMushiHP, Data.MUSHI_HP));
+    protected override void OnOpened()
+    {
+        Put(Label("curHP"), Lang.Text("{0}/{1}", Data.CurMushiHP, Data.MUSHI_HP));
+        if (Node.FindDeep("npc") is { } frame)
+            Figures.CompanionKeeper(frame);
+    }
 }

@@ -133,6 +133,10 @@ public sealed class PanelSuicong : CompanionScreen
         Put(LangTextAtk, Inv.Str(suicongConf?.Int("atk") ?? 0) + (Suicong.isDoubleAtk ? " x2" : ""));
     }
 
-    protected override void OnOpened() =>
+    protected override void OnOpened()
+    {
         Put(Label("curEnergy"), Lang.Text("{0}/{1}", Data.CurEnergy, Data.SUICONG_HP));
+        if (Node.FindDeep("npc") is { } frame && suicongConf != null)
+            Figures.CompanionKeeper(frame, suicongConf);
+    }
 }
