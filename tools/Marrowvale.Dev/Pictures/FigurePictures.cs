@@ -84,6 +84,32 @@ static class FigurePictures
         (Top.CrownHelm, "#f1c04a"),
     ];
 
+    /// <summary>The keepers of the production screen by kind: farmer, miner, orchard keeper, fisher.</summary>
+    static readonly Look[] Producers =
+    [
+        new(Skin, "#6b4426", Top.StrawHat, "#d8434a", "#4a6a9a", "#5a3b2a", "#f1d58a", Trim: "#6fa84a"),
+        new(
+            "#e8b88e",
+            "#3a2a2a",
+            Top.Helmet,
+            "#8a8a8a",
+            "#4a4a5a",
+            "#2a2a2a",
+            "#f1c04a",
+            Beard: "#3a2a2a",
+            Apron: "#7a5a3a"
+        ),
+        new(Skin, "#8a4a2a", Top.Headscarf, "#f4a0a0", "#6a8a4a", "#5a3b2a", "#6fcf5a", Apron: "#f4f1ea"),
+        new(OldSkin, "#f4f1ea", Top.Cap, "#3a7ad0", "#e0c080", "#4a3a2a", "#3a5aa0", Beard: "#f4f1ea"),
+    ];
+
+    /// <summary>The production screen's keepers as still pictures, "nc_" and the kind's number.</summary>
+    public static void WriteProducers(string common)
+    {
+        for (int i = 0; i < Producers.Length; i++)
+            PeopleParts.Standing(Producers[i]).Save(Path.Combine(common, $"nc_{i + 1}.svg"));
+    }
+
     public static void Write(string figures)
     {
         PeopleParts.Shadow().Save(Path.Combine(figures, "shadow.svg"));
