@@ -11,6 +11,7 @@ public enum GameStart
     Village30,
     Village35,
     Trade,
+    BeforeCompanions,
 }
 
 /// <summary>
@@ -61,6 +62,20 @@ public static class GameStarts
         33001,
     ];
 
+    // The same village on the eve of its companions: the armour workshop raised for the level's target, the
+    // follower's house and the chapel not yet built.
+    static readonly int[] EveBuildings =
+    [
+        .. LateBuildings.Where(id => id is not (FollowerHouse or Chapel or 14003)),
+        14005,
+    ];
+
+    const int FollowerHouse = 32001;
+    const int Chapel = 33001;
+
+    /// <summary>The weapon that the level-30 target asks to have forged, worn from then on.</summary>
+    const int ForgedWeapon = 101013;
+
     static readonly (int Id, int Count)[] LateGoods =
     [
         (101001, 1),
@@ -107,10 +122,17 @@ public static class GameStarts
     /// <summary>
     /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
     /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
+    /// With <paramref name="dataFolder"/> the save stays there, for the window to be played from.
     /// </summary>
-    public static TestGame Launch(GameStart start, int seed = 1, LangSettings? language = null)
+    public static TestGame Launch(
+        GameStart start,
+        int seed = 1,
+        LangSettings? language = null,
+        string? dataFolder = null,
+        DateTimeOffset? clock = null
+    )
     {
-        var game = TestGame.Launch(seed: seed, language: language);
+        var game = TestGame.Launch(seed: seed, language: language, dataFolder: dataFolder, start: clock);
         try
         {
             if (start != GameStart.Fresh)
@@ -134,6 +156,13 @@ public static class GameStarts
                 GameStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
                 GameStart.Village35 => (35, 250_000L, 600L, LateBuildings, VeteranGoods),
                 GameStart.Trade => (4, 2_000L, 60L, TradeBuildings, TradeGoods),
+                GameStart.BeforeCompanions => (
+                    30,
+                    250_000L,
+                    600L,
+                    EveBuildings,
+                    [.. LateGoods, (ForgedWeapon, 1), (303022, 10), (303021, 6)]
+                ),
                 _ => (8, 2_500L, 40L, EarlyBuildings, [(101001, 1), (303016, 3)]),
             };
             foreach (var id in buildings)
@@ -157,6 +186,12 @@ public static class GameStarts
             if (start == GameStart.Chapter1)
                 foreach (var (id, slot) in new[] { (101001, EquipSlot.Weapon) })
                     PlayerManager.SetEquipData(PlayerManager.player, slot, ItemManager.Inst.GetEquipList(slot).Last());
+            if (start is GameStart.Chapter1 or GameStart.BeforeCompanions)
+                foreach (var slot in new[] { EquipSlot.Weapon, EquipSlot.Armor })
+                    if (ItemManager.Inst.GetEquipList(slot) is [.., var last])
+                        PlayerManager.SetEquipData(PlayerManager.player, slot, last);
+            if (start == GameStart.BeforeCompanions)
+                MeetTargetsBut(level, FollowerHouse);
             DataManager.FlushAll();
         });
         game.Restart();
@@ -184,6 +219,20 @@ public static class GameStarts
         );
         selling.refreshTime = TimeUtils.currTime() + BuildingManager.SellingRefreshSeconds;
         BuildingManager.Inst.SaveData(true);
+    }
+
+    /// <summary>Completes every target of the level but the building <paramref name="left"/>, as shown.</summary>
+    static void MeetTargetsBut(int level, int left)
+    {
+        var targets = TargetManager.Inst;
+        foreach (var row in targets.GetTargetListByRoleLevel(level))
+        {
+            if (Inv.Int(row.getField("targetId")) == left)
+                continue;
+            var id = row.getField("id");
+            targets.AddFinishTime(id, Inv.Int(row.getField("num")), true);
+            targets.SetOpenTarget(TargetManager.OpenPrefix + id, 1);
+        }
     }
 
     /// <summary>From the title screen into the village, as the start button does.</summary>

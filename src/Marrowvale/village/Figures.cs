@@ -125,4 +125,38 @@ public static partial class Figures
     /// unknown name.</summary>
     public static Node? Npc(string name, Node parent) =>
         Prefabs.Instantiate(BuildingManager.NpcTemplateFolder + name, parent);
+
+    /// <summary>A neighbour standing on the floor of a keeper's frame, scaled to the frame's height.</summary>
+    public static Node? Keeper(string name, Node frame) =>
+        Npc(name, frame) is { } keeper ? OnFloor(keeper, frame) : null;
+
+    /// <summary>
+    /// A companion in the keeper's frame of its own screen, breathing in place: the priest as it is, the follower
+    /// with the weapon and the head of its house's level (<paramref name="follower"/>'s design row).
+    /// </summary>
+    public static Armature CompanionKeeper(Node frame, ConfigData? follower = null)
+    {
+        string[] heads = ["head", .. Enumerable.Range(2, 8).Select(i => "h" + i.ToString("000", Inv.Culture))];
+        var isFollower = follower != null;
+        var figure = isFollower
+            ? Figure(FollowerName, frame, HERO_ACTION.STAND, true, [WeaponSlot, .. heads])
+            : Figure(PriestName, frame, HERO_ACTION.STAND, true);
+        OnFloor(figure.Node, frame);
+        if (follower != null)
+        {
+            var weapon = follower.Int("weapon");
+            figure.SetSlotDisplay(WeaponSlot, WeaponPicture(weapon), WeaponOffset(weapon), WeaponDisplay);
+            Suicong.SetHeadVisible(figure.Node, follower.getField("head"));
+        }
+        return figure;
+    }
+
+    static Node OnFloor(Node keeper, Node frame)
+    {
+        keeper.Place(new Vector2(0.5f, 0), new Vector2(0, 2), PersonSize);
+        keeper.Pivot = new Vector2(0.5f, 0);
+        var scale = frame.Height / PersonSize.Y;
+        keeper.LocalScale = new Vector2(scale, scale);
+        return keeper;
+    }
 }

@@ -4,15 +4,16 @@ using Marrowvale.Engine;
 namespace Marrowvale;
 
 /// <summary>
-/// The neighbours' figures under "Prefabs/Npc/": the six shopkeepers of the village, the wandering sellers, the
-/// healing spring and the healer, each breathing in place, and the treasure box, which opens and then shines. The
-/// box is also the battle screen's "Prefabs/Actor/treasurebox".
+/// The neighbours' figures under "Prefabs/Npc/": the six shopkeepers of the village, the carpenter of the build
+/// screen, the wandering sellers, the healing spring and the healer, each breathing in place, and the treasure box,
+/// which opens and then shines. The box is also the battle screen's "Prefabs/Actor/treasurebox".
 /// </summary>
 [Templates]
 public static class NpcTemplates
 {
     public const string BoxName = "treasurebox3";
     public const string BattleBoxName = "treasurebox";
+    public const string CarpenterName = "buildnpc";
     public const string BoxOpen = "open";
     public const string BoxOpened = "opened";
 
@@ -26,6 +27,7 @@ public static class NpcTemplates
         "sellnpc",
         "equipseller",
         "itemseller",
+        CarpenterName,
         "quanshui",
         "healnpc",
         BoxName,

@@ -5,9 +5,11 @@ using Marrowvale.Tests.game.Title;
 namespace Marrowvale.Tests.Village;
 
 /// <summary>
-/// The village from the title on, played by taps: a field built, harvested and upgraded, a level completed through
-/// the target and level-up screens, the follower and the priest built, the three reserves refilled, a walk to the
-/// chapter map and back, and all of it found again after a restart.
+/// The village played by taps alone. A new player comes through the title into the village, builds, harvests and
+/// upgrades a field, wins the first level's fights and levels up, refills the hero after those fights, walks out to
+/// the chapter map and back, and finds it all again after a restart. A player at level 30, from a saved game, houses
+/// the follower and the priest, takes them into a fight, refills them at home and finds them again after a restart.
+/// The game's state is only read here, never written.
 /// </summary>
 public sealed class VillageJourneyTests
 {
@@ -20,7 +22,7 @@ public sealed class VillageJourneyTests
     const int FirstMonster = 401002;
 
     [Fact]
-    public void A_player_builds_levels_refills_walks_out_and_finds_it_all_again()
+    public void A_new_player_builds_harvests_levels_up_refills_walks_out_and_finds_it_all_again()
     {
         using var game = TestGame.Launch();
         game.EnterVillage().WaitUntil(() => PanelMain.Inst != null, what: "the village to start");
@@ -32,8 +34,8 @@ public sealed class VillageJourneyTests
         Assert.Equal(gold - 41, Gold(game));
         CloseTargetsIfShown(game);
 
-        // Its first harvest, five minutes on.
-        game.WaitUntil(() => Shows(game, "BuildingGrid_1/btnList"), maxSeconds: 320, what: "the field's harvest");
+        // A new field holds its first harvest at once; its slot shows it at the next refresh.
+        game.WaitUntil(() => Shows(game, "BuildingGrid_1/btnList"), maxSeconds: 2, what: "the field's harvest");
         gold = Gold(game);
         game.Tap("BuildingGrid_1/btnList");
         Assert.Equal(gold + 12, Gold(game));
@@ -51,55 +53,94 @@ public sealed class VillageJourneyTests
         for (var visits = 0; Kills(game) < 3; visits++)
         {
             Assert.True(visits < 5, "five visits without three kills");
-            Adventure(game);
+            Adventure(game, 1, 1, () => Kills(game) >= 3);
         }
+        // The fights have cost the hero some HP.
+        var hurt = Reserves(game);
+        Assert.InRange(hurt.HeroHP, 1, MaxHP(game) - 1);
         LevelUp(game);
         Assert.Equal(2, Level(game));
 
-        // The follower's house asks for level 30 and the chapel for 31; getting there by play takes hours, so the
-        // level, the gold and the materials are given.
-        foreach (
-            var (level, name, kind, id) in new[]
-            {
-                (30, "随从小屋", BuildingType.Suicong, FollowerHouse),
-                (31, "小教堂", BuildingType.Mushi, Chapel),
-            }
-        )
-        {
-            game.Do(() =>
-            {
-                PlayerManager.player!.Level = level;
-                TargetManager.Inst.LevelUp();
-                TreasManager.setResByType(ITEM.ID_RES_COIN, 5000);
-                ItemManager.Inst.ChangeItemById(303022, 5, true, false, true);
-                ItemManager.Inst.ChangeItemById(303021, 3, true, false, true);
-            });
-            CloseTargetsIfShown(game);
-            Build(game, name);
-            Assert.Equal([id], Ids(game, kind));
-            CloseTargetsIfShown(game);
-        }
+        // The refill button under the hero stone moves its reserve into the hero, up to the hero's full HP.
+        var before = Reserves(game);
+        game.Tap("GetHPBtn");
+        var after = Reserves(game);
+        Assert.Equal(Math.Min(MaxHP(game), before.HeroHP + before.Stone), after.HeroHP);
+        Assert.Equal(before.HeroHP + before.Stone - after.HeroHP, after.Stone);
+
+        // To the chapter map and home again, where the buttons take taps once more.
+        WalkOutAndBack(game);
+        Assert.True(Shows(game, "btnBuilding"));
+
+        var buildings = AllIds(game);
+        var saved = Reserves(game);
+        game.Restart().EnterVillage().WaitUntil(() => PanelMain.Inst != null, what: "the village to start again");
+
+        Assert.Equal(buildings, AllIds(game));
+        Assert.Contains(FieldLevel2, buildings);
+        Assert.Equal(2, Level(game));
+        var found = Reserves(game);
+        Assert.Equal(saved.HeroHP, found.HeroHP);
+        // Time has gone on over the restart, so the stone's reserve can only have grown.
+        Assert.InRange(found.Stone, saved.Stone, int.MaxValue);
+        foreach (var slot in new[] { "BuildingGrid_1", "heroStone" })
+            Assert.True(Shows(game, slot), slot);
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
+    public void At_level_30_the_companions_are_housed_fight_along_are_refilled_and_found_again()
+    {
+        using var game = GameStarts.Launch(GameStart.BeforeCompanions);
+        Assert.False(Shows(game, "Suicong") || Shows(game, "Mushi"));
+
+        // The follower's house is the last target of level 30; the level-up opens the chapel of level 31.
+        Build(game, "随从小屋");
+        Assert.Equal([FollowerHouse], Ids(game, BuildingType.Suicong));
+        LevelUp(game);
+        Assert.Equal(31, Level(game));
+        Build(game, "小教堂");
+        Assert.Equal([Chapel], Ids(game, BuildingType.Mushi));
+        CloseTargetsIfShown(game);
         Assert.True(Shows(game, "Suicong") && Shows(game, "Mushi"));
 
-        // What an adventure would have spent, then the three refill buttons under the stone and the companions.
-        game.Do(() =>
-        {
-            PlayerManager.player!.CurrentHP -= 30;
-            BaseDataManager.Inst.CurEnergy = 0;
-            BaseDataManager.Inst.CurMushiHP = 100;
-        });
-        var before = Reserves(game);
-        game.Tap("GetHPBtn").Tap("energyBtn").Tap("mushiHPBtn");
-        var after = Reserves(game);
-        var (maxHP, energyBound, priestBound) = game.Do(() =>
-            (PlayerManager.player!.MaxHP, BaseDataManager.Inst.SUICONG_HP, BaseDataManager.Inst.MUSHI_HP)
+        // A new companion comes with its energy or HP and its reserve full.
+        var (energyBound, priestBound) = game.Do(() =>
+            (BaseDataManager.Inst.SUICONG_HP, BaseDataManager.Inst.MUSHI_HP)
         );
-        Assert.Equal(Math.Min(maxHP, before.HeroHP + before.Stone), after.HeroHP);
-        Assert.Equal(before.HeroHP + before.Stone - after.HeroHP, after.Stone);
-        Assert.Equal(energyBound, after.Energy);
-        Assert.Equal(before.EnergyReserve - energyBound, after.EnergyReserve);
-        Assert.Equal(priestBound, after.PriestHP);
-        Assert.Equal(before.PriestReserve - (priestBound - before.PriestHP), after.PriestReserve);
+        var housed = Reserves(game);
+        Assert.Equal((energyBound, priestBound), (housed.Energy, housed.PriestHP));
+
+        // Both go along into the ancient wood; the follower strikes after the hero and the priest heals the hero,
+        // until each has spent some of what it carries.
+        Adventure(
+            game,
+            5,
+            1,
+            () => Reserves(game) is var r && r.Energy < energyBound && r.PriestHP < priestBound,
+            companions: true
+        );
+        // Back home, the gold target of level 31, met all along, is shown first.
+        CloseTargetsIfShown(game);
+        var spent = Reserves(game);
+        Assert.True(spent.Energy < energyBound, "the follower struck");
+        Assert.True(spent.PriestHP < priestBound, "the priest healed");
+
+        // At home their refill buttons top them up from their reserves.
+        game.Tap("energyBtn").Tap("mushiHPBtn");
+        var after = Reserves(game);
+        Assert.Equal((energyBound, priestBound), (after.Energy, after.PriestHP));
+        Assert.Equal(spent.EnergyReserve - (energyBound - spent.Energy), after.EnergyReserve);
+        Assert.Equal(spent.PriestReserve - (priestBound - spent.PriestHP), after.PriestReserve);
+
+        // The hero, hurt in the same fights, takes the stone's reserve from the stone's own screen.
+        Assert.True(spent.HeroHP < MaxHP(game), "the hero was hurt");
+        game.Tap("heroStone").WaitForPanel(EnumUIType.PanelHeroStone).RunSeconds(0.4f);
+        game.Tap("PanelHeroStone/item0/LangBgButton").Tap("PanelHeroStone/AALangButtonSure");
+        game.Tap("PanelHeroStone/closeBtn").RunSeconds(0.4f);
+        var stoned = Reserves(game);
+        Assert.Equal(Math.Min(MaxHP(game), after.HeroHP + after.Stone), stoned.HeroHP);
+        Assert.Equal(after.HeroHP + after.Stone - stoned.HeroHP, stoned.Stone);
 
         // While the village shows them, the companions' reserves grow again, a step a minute.
         game.RunSeconds(61);
@@ -107,14 +148,7 @@ public sealed class VillageJourneyTests
         Assert.True(grown.EnergyReserve > after.EnergyReserve, "the follower's reserve regenerates");
         Assert.True(grown.PriestReserve > after.PriestReserve, "the priest's reserve regenerates");
 
-        // The first stone's screen offers only its reserve, which goes to the hero; the companions' screens fill
-        // their reserves to the top by advertisement.
-        game.Tap("heroStone").WaitForPanel(EnumUIType.PanelHeroStone).RunSeconds(0.4f);
-        game.Tap("PanelHeroStone/item0/LangBgButton").Tap("PanelHeroStone/AALangButtonSure");
-        var stoned = Reserves(game);
-        Assert.True(grown.Stone > 0);
-        Assert.Equal((grown.HeroHP + grown.Stone, 0), (stoned.HeroHP, stoned.Stone));
-        game.Tap("PanelHeroStone/closeBtn").RunSeconds(0.4f);
+        // The companions' screens fill their reserves to the top by advertisement.
         game.Tap("suicongBtn").WaitForPanel(EnumUIType.PanelSuicong).RunSeconds(0.4f);
         game.Tap("PanelSuicong/item1/LangBgButton").Tap("PanelSuicong/AALangButtonSure");
         game.Tap("PanelSuicong/closeBtn").RunSeconds(0.4f);
@@ -122,20 +156,11 @@ public sealed class VillageJourneyTests
         game.Tap("PanelMushi/item1/LangBgButton").Tap("PanelMushi/AALangButtonSure");
         game.Tap("PanelMushi/closeBtn").RunSeconds(0.4f);
         var full = Reserves(game);
-        Assert.True(full.EnergyReserve > grown.EnergyReserve && full.PriestReserve > grown.PriestReserve);
+        Assert.Equal((housed.EnergyReserve, housed.PriestReserve), (full.EnergyReserve, full.PriestReserve));
 
         // To the chapter map with both companions, and home again.
-        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
-        game.WaitUntil(() => !Shows(game, "LockScreen"), maxSeconds: 4, what: "the walk onto the map");
-        Assert.True(Shows(game, "PanelChap/Suicong") && Shows(game, "PanelChap/Mushi"));
-        // The levels given have opened new areas, which the map announces first.
-        if (Shows(game, "PanelChap/chapOpen"))
-            game.Tap("PanelChap/closeBtnChapOpen");
-        game.Tap("PanelChap/closeBtn");
-        game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelChap), maxSeconds: 4, what: "the walk home");
-        game.RunSeconds(0.5f);
+        WalkOutAndBack(game, companions: true);
         Assert.True(game.Do(() => PanelMain.lingSuicong && PanelMain.lingMushi));
-        Assert.True(Shows(game, "btnBuilding"));
 
         var buildings = AllIds(game);
         var saved = Reserves(game);
@@ -144,14 +169,10 @@ public sealed class VillageJourneyTests
         Assert.Equal(buildings, AllIds(game));
         Assert.Equal(31, Level(game));
         var found = Reserves(game);
-        Assert.Equal(saved.HeroHP, found.HeroHP);
-        Assert.Equal(saved.Energy, found.Energy);
-        Assert.Equal(saved.PriestHP, found.PriestHP);
-        // Time has gone on over the restart, so a reserve can only have grown.
-        Assert.InRange(found.Stone, saved.Stone, int.MaxValue);
+        Assert.Equal((saved.HeroHP, saved.Energy, saved.PriestHP), (found.HeroHP, found.Energy, found.PriestHP));
         Assert.InRange(found.EnergyReserve, saved.EnergyReserve, int.MaxValue);
         Assert.InRange(found.PriestReserve, saved.PriestReserve, int.MaxValue);
-        foreach (var slot in new[] { "BuildingGrid_1", "heroStone", "Suicong", "Mushi" })
+        foreach (var slot in new[] { "heroStone", "Suicong", "Mushi" })
             Assert.True(Shows(game, slot), slot);
         Assert.Empty(game.LabelProblems());
     }
@@ -193,7 +214,7 @@ public sealed class VillageJourneyTests
     /// then the level-up's tap.</summary>
     static void LevelUp(TestGame game)
     {
-        // A target completed out in the area shows the screen on the way home; closing it brings the level-up.
+        // A completed target shows the screen by itself; closing it brings the level-up.
         CloseTargetsIfShown(game);
         if (!game.IsOpen(EnumUIType.PanelLevelUp))
         {
@@ -205,28 +226,44 @@ public sealed class VillageJourneyTests
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
     }
 
-    /// <summary>
-    /// From the village to chapter 1, area 1 by the map; there the blocks in reach are opened one by one and every
-    /// monster met is fought with the attack button, until the first level's monster has fallen three times or no
-    /// block is left in reach; then home by the road.
-    /// </summary>
-    static void Adventure(TestGame game)
+    /// <summary>The walk to the chapter map, which announces newly opened areas first, and home again.</summary>
+    static void ToTheMap(TestGame game)
     {
         CloseTargetsIfShown(game);
         game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
         game.WaitUntil(() => !Shows(game, "LockScreen"), maxSeconds: 4, what: "the walk onto the map");
         if (Shows(game, "PanelChap/chapOpen"))
             game.Tap("PanelChap/closeBtnChapOpen");
-        game.Tap("PanelChap/btnChap_1").Tap("PanelChap/btnArea_1");
+    }
+
+    static void WalkOutAndBack(TestGame game, bool companions = false)
+    {
+        ToTheMap(game);
+        Assert.Equal(companions, Shows(game, "PanelChap/Suicong") && Shows(game, "PanelChap/Mushi"));
+        game.Tap("PanelChap/closeBtn");
+        game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelChap), maxSeconds: 4, what: "the walk home");
+        game.RunSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// From the village to an area by the map; there the blocks in reach are opened one by one and every monster
+    /// met is fought with the attack button, until <paramref name="done"/> holds or no block is left in reach; then
+    /// home by the road.
+    /// </summary>
+    static void Adventure(TestGame game, int chapter, int area, Func<bool> done, bool companions = false)
+    {
+        ToTheMap(game);
+        game.Tap($"PanelChap/btnChap_{chapter}").Tap($"PanelChap/btnArea_{area}");
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight);
         game.WaitUntil(
             () => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }),
             what: "the party to walk in"
         );
         Settle(game);
-        Assert.Equal((1, 1), game.Do(() => (PanelFight.Inst!.currentChapId, PanelFight.Inst.currentAreaNum)));
+        Assert.Equal((chapter, area), game.Do(() => (PanelFight.Inst!.currentChapId, PanelFight.Inst.currentAreaNum)));
+        Assert.Equal(companions, game.Do(() => PanelMain.lingSuicong && PanelMain.lingMushi));
 
-        for (var taps = 0; Kills(game) < 3 && InReach(game) is { } block; taps++)
+        for (var taps = 0; !done() && InReach(game) is { } block; taps++)
         {
             Assert.True(taps < 40, "a tap on " + block + " opened nothing");
             game.Tap(block);
@@ -302,6 +339,8 @@ public sealed class VillageJourneyTests
     static int Kills(TestGame game) => game.Do(() => ChapManager.Inst.GetMonsterBookSeek("K_" + FirstMonster));
 
     static int Level(TestGame game) => game.Do(() => PlayerManager.player!.Level);
+
+    static int MaxHP(TestGame game) => game.Do(() => PlayerManager.player!.MaxHP);
 
     static long Gold(TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
 

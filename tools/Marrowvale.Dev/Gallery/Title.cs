@@ -1,3 +1,4 @@
+using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Gallery;
@@ -36,6 +37,22 @@ sealed class TitleShots : IGalleryArea
                     GlobalManager.isProduct = false;
                     PanelLogin.inst?.updateProduct();
                     return Waiting(g);
+                }
+            ),
+            new(
+                nameof(EnumUIType.PanelLogin) + "-hint-low",
+                g =>
+                {
+                    // The hint at the faint end of its pulse: one swing of 3.6 s after a low, less the settling
+                    // time before the shot.
+                    Waiting(g);
+                    g.WaitUntil(
+                        () => g.Find("PanelLogin/txtTips")?.GetComponent<CanvasGroup>() is { Alpha: < 0.05f },
+                        5,
+                        "the hint's pulse to its low"
+                    );
+                    g.RunSeconds(2.6f);
+                    return true;
                 }
             ),
             new(

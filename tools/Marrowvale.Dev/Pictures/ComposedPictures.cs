@@ -18,7 +18,6 @@ static partial class ComposedPictures
         var content = args.Length > 0 ? args[0] : "content";
         var images = Path.Combine(content, "Images");
         GearIcons(images);
-        ProductionScenes(images);
         Digits(images);
         Console.WriteLine($"icons: written under {content}");
         return 0;
@@ -84,75 +83,6 @@ static partial class ComposedPictures
                 .Append(Inline(shield, "s"))
                 .Append("  </g>\n");
             Save(Path.Combine(images, "Icon", $"{id}.svg"), 128, 128, body.ToString());
-        }
-    }
-
-    /// <summary>One production place in its keeper frame: the building, what it yields, and who works it.</summary>
-    sealed record Scene(
-        int Kind,
-        string Sky,
-        string Hill,
-        string Ground,
-        (string File, float X, float Y, float Scale)[] Parts
-    );
-
-    static readonly Scene[] Scenes =
-    [
-        new(
-            1,
-            "#9fdcf6",
-            "#b5d9a0",
-            "#8fcf7a",
-            [("farm_field", 8, 70, 0.68f), ("farm_ripe", 8, 70, 0.68f), ("scarecrow", 112, 34, 0.72f)]
-        ),
-        new(
-            2,
-            "#b8d4e8",
-            "#a7a2b8",
-            "#a9b884",
-            [("mine_entrance", 4, 36, 0.72f), ("mine_cart", 92, 98, 0.62f), ("mine_ore", 92, 92, 0.62f)]
-        ),
-        new(
-            3,
-            "#ffe2b8",
-            "#c6dd92",
-            "#9bd47a",
-            [("orchard_shed", 2, 46, 0.66f), ("orchard_tree", 72, 34, 0.78f), ("orchard_fruit", 72, 34, 0.78f)]
-        ),
-        new(
-            4,
-            "#a8e4f4",
-            "#9fcfd6",
-            "#8fcf7a",
-            [("fish_pond", 6, 40, 0.72f), ("fish_boat", 70, 80, 0.6f), ("fish_catch", 22, 118, 0.5f)]
-        ),
-    ];
-
-    /// <summary>
-    /// The production screen's keeper pictures "nc_1" to "nc_4", 160 x 160: sky, a far hill without outline and
-    /// the meadow of that place, with the village's own pieces of the building set on it.
-    /// </summary>
-    static void ProductionScenes(string images)
-    {
-        foreach (var s in Scenes)
-        {
-            var body = new StringBuilder();
-            body.Append($"  <rect width=\"160\" height=\"160\" fill=\"{s.Sky}\"/>\n");
-            body.Append("  <g fill=\"#ffffff\" opacity=\"0.75\"><ellipse cx=\"38\" cy=\"28\" rx=\"22\" ry=\"8\"/>")
-                .Append(
-                    "<ellipse cx=\"50\" cy=\"22\" rx=\"12\" ry=\"8\"/><ellipse cx=\"124\" cy=\"20\" rx=\"18\" ry=\"6\"/></g>\n"
-                );
-            body.Append($"  <path d=\"M-4 78 Q30 44 64 66 Q98 38 164 70 L164 96 L-4 96Z\" fill=\"{s.Hill}\"/>\n");
-            body.Append($"  <path d=\"M-4 86 Q80 70 164 84 L164 164 L-4 164Z\" fill=\"{s.Ground}\"/>\n");
-            body.Append(
-                $"  <path d=\"M-4 86 Q80 70 164 84 L164 92 Q80 78 -4 94Z\" fill=\"{Colors.Lighten(s.Ground, 0.3f)}\"/>\n"
-            );
-            var n = 0;
-            foreach (var (file, x, y, scale) in s.Parts)
-                body.Append($"  <g transform=\"translate({F(x)} {F(y)}) scale({F(scale)})\">\n")
-                    .Append(Inline(Path.Combine(images, "Village", file + ".svg"), $"p{++n}"))
-                    .Append("  </g>\n");
-            Save(Path.Combine(images, "Common1", $"nc_{s.Kind}.svg"), 160, 160, body.ToString());
         }
     }
 

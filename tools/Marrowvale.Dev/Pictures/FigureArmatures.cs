@@ -264,6 +264,7 @@ static class FigureArmatures
             "Forgingnpc" => Slot("prop", "handF", "prop", f + "prop", 0.5f, 0.167f, 0, 0, -20),
             "sellnpc" => Slot("prop", "handF", "prop", f + "prop", 0.5f, 0.7f, 4, 0),
             "itemseller" => Slot("prop", "handF", "prop", f + "prop", 0.5f, 0.86f, 0, 0),
+            "buildnpc" => Slot("prop", "handF", "prop", f + "prop", 0.155f, 0.5f, 0, 0, 10),
             _ => Slot("prop", "handF", "prop", f + "prop", 0.5f, 0.6f, 8, 6),
         };
 

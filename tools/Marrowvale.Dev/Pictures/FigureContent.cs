@@ -8,6 +8,7 @@ static class FigureContent
         var content = args.Length > 0 ? args[0] : "content";
         var images = Path.Combine(content, "Images");
         FigurePictures.Write(Path.Combine(images, "Figures"));
+        FigurePictures.WriteProducers(Path.Combine(images, "Common1"));
         new SvgPicture(1, 1).Save(Path.Combine(images, "Figures", "none.svg"));
         GearPictures.Write(images);
         FigureArmatures.Write(Path.Combine(content, "Armatures"));

@@ -56,6 +56,18 @@ static class FigurePictures
         ),
         ["itemseller"] = new(Skin, "#8a4a2a", Top.Headscarf, "#e07a5a", "#7a4a6a", "#4a3a3a", "#3aa0a0"),
         ["healnpc"] = new(Skin, "#c06a3a", Top.NurseCap, "#f4f1ea", "#e8a0b0", "#8a6a7a", "#ffffff", Trim: "#e8343a"),
+        // The village's carpenter, who keeps the build screen.
+        ["buildnpc"] = new(
+            "#e8b88e",
+            "#8a5a3a",
+            Top.Cap,
+            "#e0883a",
+            "#4a5a7a",
+            "#4a3a2a",
+            "#f1c04a",
+            Beard: "#8a5a3a",
+            Apron: "#c9a45a"
+        ),
     };
 
     // The follower's nine heads by building level: from a cap to a crowned helmet.
@@ -71,6 +83,32 @@ static class FigurePictures
         (Top.HornedHelm, "#7f7a8a"),
         (Top.CrownHelm, "#f1c04a"),
     ];
+
+    /// <summary>The keepers of the production screen by kind: farmer, miner, orchard keeper, fisher.</summary>
+    static readonly Look[] Producers =
+    [
+        new(Skin, "#6b4426", Top.StrawHat, "#d8434a", "#4a6a9a", "#5a3b2a", "#f1d58a", Trim: "#6fa84a"),
+        new(
+            "#e8b88e",
+            "#3a2a2a",
+            Top.Helmet,
+            "#8a8a8a",
+            "#4a4a5a",
+            "#2a2a2a",
+            "#f1c04a",
+            Beard: "#3a2a2a",
+            Apron: "#7a5a3a"
+        ),
+        new(Skin, "#8a4a2a", Top.Headscarf, "#f4a0a0", "#6a8a4a", "#5a3b2a", "#6fcf5a", Apron: "#f4f1ea"),
+        new(OldSkin, "#f4f1ea", Top.Cap, "#3a7ad0", "#e0c080", "#4a3a2a", "#3a5aa0", Beard: "#f4f1ea"),
+    ];
+
+    /// <summary>The production screen's keepers as still pictures, "nc_" and the kind's number.</summary>
+    public static void WriteProducers(string common)
+    {
+        for (int i = 0; i < Producers.Length; i++)
+            PeopleParts.Standing(Producers[i]).Save(Path.Combine(common, $"nc_{i + 1}.svg"));
+    }
 
     public static void Write(string figures)
     {
@@ -191,6 +229,16 @@ static class FigurePictures
                 .Shape("M4 10 H46 Q46 30 25 30 Q4 30 4 10Z", "#f4f1ea", "M10 14 H22 Q14 20 12 24Z")
                 .Shape("M10 10 Q16 0 22 8 Q26 -2 32 8 Q38 2 40 10Z", "#6fcf5a", outline: false)
                 .Flat("M22 15 H28 V18 H31 V23 H28 V26 H22 V23 H19 V18 H22Z", "#e8434a")
+        );
+        // Carpenter's saw: handle grip at (13, 20) of 84 x 40, the blade reaching forward.
+        yield return (
+            "buildnpc",
+            "prop",
+            new SvgPicture(84, 40)
+                .Shape("M22 9 L80 15 L80 25 L22 31Z", "#c9ccd6", "M26 13 L70 17 L26 18Z")
+                .Line("M28 31 L31 35 L34 31 L37 35 L40 31 L43 35 L46 31 L49 35 L52 31 L55 35 L58 31", 2)
+                .Shape(SvgPicture.Rect(3, 5, 24, 30, 8), "#9a6236", "M8 10 H18 L16 13 H8Z")
+                .Flat(SvgPicture.Ellipse(14, 20, 4, 7), "#6b4426")
         );
     }
 

@@ -237,6 +237,21 @@ static class PeopleParts
             .Shape("M5 30 H25 Q34 33 34 41 Q34 46 29 46 H5 Q3 38 5 30Z", boots, "M9 33 H20 Q12 36 10 40Z");
     }
 
+    /// <summary>
+    /// A person standing at rest, all parts in one picture of 120 x 200 with the feet at (60, 195): the pose of the
+    /// armatures' first frame, for screens that show a keeper as a still picture. Headwear taller than a helmet is
+    /// cut off.
+    /// </summary>
+    public static SvgPicture Standing(Look look) =>
+        new SvgPicture(120, 200)
+            .Embed(Shadow(), "translate(0 180)")
+            .Embed(Leg(look, back: true), "translate(34 147)")
+            .Embed(Arm(look, back: true), "translate(36 107) rotate(-28) translate(-15 -10)")
+            .Embed(Leg(look, back: false), "translate(54 147)")
+            .Embed(Torso(look), "translate(20 91)")
+            .Embed(Head(look), "translate(13 -27)")
+            .Embed(Arm(look, back: false), "translate(84 107) rotate(-8) translate(-15 -10)");
+
     /// <summary>The soft ellipse under whatever stands.</summary>
     public static SvgPicture Shadow() =>
         new SvgPicture(120, 30).Raw(

@@ -55,6 +55,15 @@ sealed class SvgPicture(int width, int height)
         return this;
     }
 
+    /// <summary>Draws another picture into this one under an SVG transform; its clip ids are kept apart.</summary>
+    public SvgPicture Embed(SvgPicture part, string transform)
+    {
+        var prefix = "e" + (++clips).ToString(CultureInfo.InvariantCulture) + "_";
+        var inner = part.body.ToString().Replace("id=\"c", $"id=\"{prefix}c").Replace("url(#c", $"url(#{prefix}c");
+        body.Append($"  <g transform=\"{transform}\">\n{inner}  </g>\n");
+        return this;
+    }
+
     public SvgPicture Raw(string element)
     {
         body.Append("  ").Append(element).Append('\n');

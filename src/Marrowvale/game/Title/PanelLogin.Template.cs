@@ -30,11 +30,17 @@ public sealed partial class PanelLogin
         root.Find("btnClick")!.AddComponent<LangButton>().SetEnabled(true);
 
         Logo(root);
-        // The hint pulses on a dark plate of its own, which keeps it readable over the grass and the road.
+        // The hint stands on a dark plate of its own, which keeps it readable over the grass and the road. The pulse
+        // of "txtTips" reaches only its golden glow: the plate and the words keep their own groups and stay
+        // readable all the time.
         var tips = Kit.Child(root, "txtTips", Bottom, new Vector2(0, 250), new Vector2(440, 80));
-        Kit.Picture(tips, "Images/UI/toast", Kit.PanelDark.WithAlpha(0.8f)).RaycastTarget = false;
-        Kit.Text(Kit.Fill(tips, "Text", 12), "点击屏幕开始", 36, Kit.Cream, bold: true, outline: 4);
         tips.AddComponent<CanvasGroup>();
+        Kit.Picture(Kit.Fill(tips, "Halo", -8), "Images/UI/button_yellow", Color.White.WithAlpha(0.8f)).RaycastTarget =
+            false;
+        var plate = Steady(Kit.Fill(tips, "Plate"));
+        Kit.Picture(plate, "Images/UI/toast", Kit.PanelDark.WithAlpha(0.85f)).RaycastTarget = false;
+        Kit.Text(Steady(Kit.Fill(tips, "Text", 12)), "点击屏幕开始", 36, Kit.Cream, bold: true, outline: 4);
+        Kit.Text(Kit.Fill(tips, "Gleam", 12), "点击屏幕开始", 36, Kit.Gold, bold: true);
 
         Kit.Plate(root, "txtVersion", "", new Vector2(0, 0), new Vector2(24, 24), new Vector2(220, 48), 24).Alignment =
             TextAnchor.MiddleCenter;
@@ -101,6 +107,13 @@ public sealed partial class PanelLogin
     }
 
     /// <summary>The game's name on its banner, with a gleam that runs over it.</summary>
+    /// <summary>Keeps a part of the hint at full strength while "txtTips" pulses.</summary>
+    static Node Steady(Node node)
+    {
+        node.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+        return node;
+    }
+
     static void Logo(Node root)
     {
         var logo = Kit.Child(root, "logo", Top, new Vector2(0, -300), new Vector2(640, 300));

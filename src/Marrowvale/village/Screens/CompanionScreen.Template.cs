@@ -33,6 +33,8 @@ public abstract partial class CompanionScreen
         var height = 56 + 40 + BoardHeight + (hasStats ? 84 : 16) + listHeight + Kit.ActionBand;
         var body = Kit.ScreenWindow(root, "建筑", height);
         var board = Kit.KeeperBoard(body, BoardHeight);
+        // The follower speaks three lines, each ending in a line break: the words may shrink further to fit.
+        board.FindDeep("LangTextSpeak")!.GetComponent<Label>()!.MinFontSize = 16;
         var frame = board.FindDeep("KeeperFrame")!;
         var tap = Kit.Fill(frame, "addHPBtn");
         Kit.Flat(tap, Color.White.WithAlpha(0));

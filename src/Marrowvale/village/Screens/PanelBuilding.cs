@@ -43,6 +43,8 @@ public sealed partial class PanelBuilding : UIBase
         buildCost = Node.FindDeep("buildCost");
         Bind("AALangButtonCancel", Cancel);
         Bind("AALangButtonSure", Confirm);
+        if (Node.FindDeep("npc") is { } frame)
+            Figures.Keeper(NpcTemplates.CarpenterName, frame);
 
         if (uiParams is not [BuildingData record, int index, ..])
         {

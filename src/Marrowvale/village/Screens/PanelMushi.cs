@@ -169,6 +169,7 @@ public sealed class PanelMushi : CompanionScreen
     protected override void OnOpened()
     {
         Put(Label("curHP"), Lang.Text("{0}/{1}", Data.CurMushiHP, Data.MUSHI_HP));
-        ShowKeeper(Figures.PriestPortrait);
+        if (Node.FindDeep("npc") is { } frame)
+            Figures.CompanionKeeper(frame);
     }
 }

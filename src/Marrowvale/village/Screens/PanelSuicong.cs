@@ -136,8 +136,7 @@ public sealed class PanelSuicong : CompanionScreen
     protected override void OnOpened()
     {
         Put(Label("curEnergy"), Lang.Text("{0}/{1}", Data.CurEnergy, Data.SUICONG_HP));
-        // The follower's face changes with the hut's level, as on the figure.
-        var head = suicongConf?.getField("head") is { Length: > 0 } h ? h : "h001";
-        ShowKeeper(Figures.FollowerPictures + head);
+        if (Node.FindDeep("npc") is { } frame && suicongConf != null)
+            Figures.CompanionKeeper(frame, suicongConf);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowvale.Engine.Armatures;
+using Marrowvale.Engine.Drawing;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
@@ -7,6 +8,8 @@ namespace Marrowvale.Tests.game.Title;
 
 public class TitleScreenTests
 {
+    static float Alpha(TestGame game, string path) => game.Do(() => Renderer.GroupAlpha(game.Find(path)!));
+
     static string? Playing(TestGame game) =>
         game.Do(() => game.Find("PanelLogin/login_animation")!.GetComponent<Armature>()!.CurrentAnimation);
 
@@ -29,6 +32,9 @@ public class TitleScreenTests
         // The waiting loop keeps playing.
         game.RunSeconds(5);
         Assert.Equal("waiting", Playing(game));
+        // The hint's glow pulses down to nothing, yet its plate and words stay at full strength.
+        game.WaitUntil(() => Alpha(game, "PanelLogin/txtTips/Gleam") < 0.05f, 5, "the hint's pulse to its low");
+        Assert.Equal((1f, 1f), (Alpha(game, "PanelLogin/txtTips/Plate"), Alpha(game, "PanelLogin/txtTips/Text")));
 
         game.Tap("PanelLogin/btnClick").Step();
         Assert.Equal("onbutton", Playing(game));
