@@ -47,7 +47,7 @@ public class HostMessageTests
             };
         }
 
-        SaveFile Save => Game.World.Service<SaveFile>()!;
+        public SaveFile Save => Game.World.Service<SaveFile>()!;
 
         public long Jade => TreasManager.getResByType(ITEM.ID_RES_JADE);
 
@@ -113,6 +113,44 @@ public class HostMessageTests
         Assert.False(GlobalManager.Inst.toPayIng);
         Assert.Equal(jade + 60, phone.Jade);
         Assert.Equal(2, phone.Acks.Count);
+    }
+
+    [Fact]
+    public void An_order_is_acknowledged_only_once_its_goods_are_on_disk_and_never_when_it_granted_nothing()
+    {
+        using var phone = new Phone();
+        var jade = phone.Jade;
+        var order = phone.Buy("4");
+
+        // The disk is full: the grant stays in the game but the host is not told, also when it asks again.
+        Sql(phone.Save, "PRAGMA max_page_count = " + Sql(phone.Save, "PRAGMA page_count"));
+        DataManager.SetString(DataKey.RECORD_LIST, new string('字', 100_000), SaveDataType.STRING);
+        phone.Send("onPayCallback", Result(order, "4"));
+        phone.Send("onPayCallback", Result(order, "4"));
+        phone.Send("onBudanCallback", order + ",4");
+        Assert.Equal(jade + 60, phone.Jade);
+        Assert.Empty(phone.Acks);
+
+        Sql(phone.Save, "PRAGMA max_page_count = 1000000");
+        phone.Send("onBudanCallback", order + ",4");
+        Assert.Equal(jade + 60, phone.Jade);
+        Assert.Equal([(order, true)], phone.Acks);
+
+        // A paid order whose pay code has no row stays with the host.
+        phone.Send("onBudanCallback", "Z9,99");
+        Assert.Equal("配置表错误!", phone.Confirm());
+        var unknown = phone.Buy("99");
+        phone.Send("onPayCallback", Result(unknown, "99"));
+        Assert.Equal("配置表错误!", phone.Confirm());
+        Assert.Equal(jade + 60, phone.Jade);
+        Assert.Single(phone.Acks);
+    }
+
+    static object? Sql(SaveFile file, string sql)
+    {
+        using var command = file.Connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     [Fact]
