@@ -216,6 +216,9 @@ public class HostMessageTests
     {
         using var phone = new Phone();
         var loop = new WorldLoop(phone.Game.World);
+        var scenes = new List<string>();
+        GameScenes.Register(phone.Game.World);
+        phone.Game.World.Scenes.Loaded += scenes.Add;
 
         phone.Send("onGetAppInfoCallBack", "[not an object");
         Assert.Equal("1.2.8.0", NATIVE_CONFIG.clientVer);
@@ -234,6 +237,8 @@ public class HostMessageTests
             )
         );
         Assert.NotEqual("0", NATIVE_CONFIG.uid);
+        // The configuration asked for again changes nothing: the game stays where it is.
+        Assert.Empty(scenes);
 
         foreach (var (text, height) in new[] { ("48", 48), ("tall", 0), ("", 0) })
         {
