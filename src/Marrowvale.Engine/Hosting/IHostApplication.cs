@@ -23,7 +23,10 @@ public interface IHostMessageReceiver
 /// <summary>Delivers a host message to the receivers on the root node of that name.</summary>
 public static class HostMessages
 {
-    /// <summary>Queues a message; it is delivered at the start of the world's next frame, on its main thread.</summary>
+    /// <summary>
+    /// Queues a message; it is delivered at the start of the world's next frame, on its main thread. Call it on that
+    /// thread: a host that answers from a thread of its own hands its messages over to the game's thread first.
+    /// </summary>
     public static void Send(World world, string objectName, string method, string argument) =>
         world.GetState<Pending>().Queue.Enqueue((objectName, method, argument));
 

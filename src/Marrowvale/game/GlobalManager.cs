@@ -127,20 +127,23 @@ public sealed class GlobalManager : SingletonMono<GlobalManager>
         GmInf.Inst.pay(orderId, id, name, price);
     }
 
-    /// <summary>Ends a payment: a success credits the row's goods (and its jade to the credited total).</summary>
-    public void payCallBack(PayResultType result, string? orderId, string payCode)
+    /// <summary>
+    /// Ends a payment: a success credits the row's goods (and its jade to the credited total). Returns whether the
+    /// goods were granted: false for a failure and for a pay code without a row.
+    /// </summary>
+    public bool payCallBack(PayResultType result, string? orderId, string payCode)
     {
         if (result == PayResultType.FAIL)
         {
             UIManager.Inst.ShowConfirm(Lang.Text("支付失败！"), hideBtnIndex: 0);
             setPayLoading(false);
-            return;
+            return false;
         }
         if (ConfigManager.GetConfig(ConfigList.shop_config)?.findByKey(payCode) is not { } row)
         {
             UIManager.Inst.ShowConfirm(Lang.Text("配置表错误!"), hideBtnIndex: 0);
             setPayLoading(false);
-            return;
+            return false;
         }
         DataManager.addTotalRechage(row.Int("price"));
         var goodsId = row.getField("goodsId");
@@ -149,6 +152,7 @@ public sealed class GlobalManager : SingletonMono<GlobalManager>
             DataManager.addTotalJade(Inv.Int(num));
         ItemManager.Inst.AddItemByString(goodsId + "=" + num);
         setPayLoading(false);
+        return true;
     }
 
     public void setPayLoading(bool v)

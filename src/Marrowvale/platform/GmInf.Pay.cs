@@ -55,7 +55,7 @@ public sealed partial class GmInf
         if (order.Length > 0 && delivered.Contains(order))
         {
             ShowLog.Log("already delivered:", order);
-            Platforms.CallJava("onDeliverComplete", order);
+            Acknowledge(order);
             return;
         }
         if (string.IsNullOrEmpty(orderId) || string.IsNullOrEmpty(payCode))
@@ -85,22 +85,33 @@ public sealed partial class GmInf
                 continue;
             }
             if (delivered.Contains(parts[0]))
-            {
-                Platforms.CallJava("onDeliverComplete", parts[0]);
-                continue;
-            }
-            Deliver(parts[0], parts[1]);
+                Acknowledge(parts[0]);
+            else
+                Deliver(parts[0], parts[1]);
         }
     }
 
     /// <summary>
-    /// Grants a paid order, puts it on disk and only then tells the host it has been delivered. When the save cannot
-    /// be written the order stays unacknowledged, so that the host offers it again.
+    /// Grants a paid order and acknowledges it once it is on disk. An order whose pay code grants nothing (no row
+    /// for it) is not acknowledged, so that the host keeps it for a game that can grant it.
     /// </summary>
     void Deliver(string order, string code)
     {
+        if (!GlobalManager.Inst.payCallBack(PayResultType.SUCC, null, code))
+        {
+            ShowLog.LogColor("nothing granted, not acknowledged:", ShowLog.ColorPurple, order);
+            return;
+        }
         delivered.Add(order);
-        GlobalManager.Inst.payCallBack(PayResultType.SUCC, null, code);
+        Acknowledge(order);
+    }
+
+    /// <summary>
+    /// Tells the host an order has been delivered, once everything granted is on disk. When the save cannot be
+    /// written the order stays unacknowledged, so that the host offers it again; it is then acknowledged only.
+    /// </summary>
+    void Acknowledge(string order)
+    {
         if (DataManager.FlushAll())
             Platforms.CallJava("onDeliverComplete", order);
         else

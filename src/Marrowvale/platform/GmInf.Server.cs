@@ -90,7 +90,16 @@ public sealed partial class GmInf
         };
     }
 
-    /// <summary>"id=count" pairs joined by commas, each id and count a whole number above 0; blank is an empty list.</summary>
+    /// <summary>
+    /// The most pieces of one equipment that a gift code grants: each piece is a record of its own, so a larger count
+    /// is a broken answer rather than a gift.
+    /// </summary>
+    public const int MaxGiftPieces = 100;
+
+    /// <summary>
+    /// "id=count" pairs joined by commas, each id and count a whole number above 0 and no equipment counted above
+    /// <see cref="MaxGiftPieces"/>; blank is an empty list.
+    /// </summary>
     internal static bool IsGoodsList(string goods)
     {
         if (StringUtils.isNull(goods))
@@ -98,7 +107,9 @@ public sealed partial class GmInf
         foreach (var piece in goods.Split(','))
         {
             var kv = piece.Split('=');
-            if (kv.Length != 2 || Positive(kv[0]) is null || Positive(kv[1]) is null)
+            if (kv.Length != 2 || Positive(kv[0]) is not { } id || Positive(kv[1]) is not { } count)
+                return false;
+            if (count > MaxGiftPieces && ItemManager.GetGoodsType(id) == (int)ITEM_KIND.EQUIP)
                 return false;
         }
         return true;

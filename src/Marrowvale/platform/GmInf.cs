@@ -42,20 +42,22 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
     /// <summary>The configuration value's text; none when there are no values or the key is absent.</summary>
     public string? getConf(string key) => confs != null && confs.TryGetValue(key, out var v) ? v : null;
 
+    /// <summary>
+    /// The configuration answer, acted on once per run: it fills the values, sets the cooldown lengths, reloads the
+    /// design tables and opens the title. A later answer (after the host's app-info message) changes nothing.
+    /// </summary>
     void OnConfigAnswer(NetData data)
     {
         bool fromAnswer = false;
         if (data.status != 0)
             ShowLog.Log("获取参数不成功");
         else
-        {
             ShowLog.Log("获取参数成功:", data.text);
-            if (!StringUtils.isNull(data.text) && data.text.Trim().Length > 0)
-                fromAnswer = ReadConfs(data.text);
-        }
         if (configHandled)
             return;
         configHandled = true;
+        if (data.status == 0 && !StringUtils.isNull(data.text))
+            fromAnswer = ReadConfs(data.text);
         if (fromAnswer)
             ApplyConfs();
         SetUpAdvertisements(fromAnswer ? getConf("adtimes") : null);

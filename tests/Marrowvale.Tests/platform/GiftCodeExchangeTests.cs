@@ -15,7 +15,11 @@ public class GiftCodeExchangeTests
 
         public Exchange(string endpoint)
         {
-            Game = new ProgressGame(settings: new() { ["server"] = endpoint });
+            Game = new ProgressGame(settings: new() { ["server"] = endpoint }).Table(
+                "goods_config",
+                ["id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable"],
+                ["101001", "木剑", "1", "1", "1", "0", "12", "0", "45"]
+            );
             Game.World.LogSink = Log.Add;
         }
 
@@ -86,6 +90,7 @@ public class GiftCodeExchangeTests
     [InlineData("""{"success":2.5}""", "兑换不成功")]
     [InlineData("""{"goods":"2=-50"}""", "兑换不成功")]
     [InlineData("""{"goods":"2=50,2"}""", "兑换不成功")]
+    [InlineData("""{"goods":"2=50,101001=101"}""", "兑换不成功")] // more pieces than any gift makes
     [InlineData("""[{"success":2}]""", "兑换不成功")]
     [InlineData("""{"success":2""", "兑换不成功")]
     [InlineData("", "兑换不成功")]

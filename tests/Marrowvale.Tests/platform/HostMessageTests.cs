@@ -47,7 +47,7 @@ public class HostMessageTests
             };
         }
 
-        SaveFile Save => Game.World.Service<SaveFile>()!;
+        public SaveFile Save => Game.World.Service<SaveFile>()!;
 
         public long Jade => TreasManager.getResByType(ITEM.ID_RES_JADE);
 
@@ -116,6 +116,44 @@ public class HostMessageTests
     }
 
     [Fact]
+    public void An_order_is_acknowledged_only_once_its_goods_are_on_disk_and_never_when_it_granted_nothing()
+    {
+        using var phone = new Phone();
+        var jade = phone.Jade;
+        var order = phone.Buy("4");
+
+        // The disk is full: the grant stays in the game but the host is not told, also when it asks again.
+        Sql(phone.Save, "PRAGMA max_page_count = " + Sql(phone.Save, "PRAGMA page_count"));
+        DataManager.SetString(DataKey.RECORD_LIST, new string('字', 100_000), SaveDataType.STRING);
+        phone.Send("onPayCallback", Result(order, "4"));
+        phone.Send("onPayCallback", Result(order, "4"));
+        phone.Send("onBudanCallback", order + ",4");
+        Assert.Equal(jade + 60, phone.Jade);
+        Assert.Empty(phone.Acks);
+
+        Sql(phone.Save, "PRAGMA max_page_count = 1000000");
+        phone.Send("onBudanCallback", order + ",4");
+        Assert.Equal(jade + 60, phone.Jade);
+        Assert.Equal([(order, true)], phone.Acks);
+
+        // A paid order whose pay code has no row stays with the host.
+        phone.Send("onBudanCallback", "Z9,99");
+        Assert.Equal("配置表错误!", phone.Confirm());
+        var unknown = phone.Buy("99");
+        phone.Send("onPayCallback", Result(unknown, "99"));
+        Assert.Equal("配置表错误!", phone.Confirm());
+        Assert.Equal(jade + 60, phone.Jade);
+        Assert.Single(phone.Acks);
+    }
+
+    static object? Sql(SaveFile file, string sql)
+    {
+        using var command = file.Connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    [Fact]
     public void Results_that_are_not_objects_are_passed_over_and_one_before_any_purchase_is_ignored()
     {
         using var phone = new Phone();
@@ -178,6 +216,9 @@ public class HostMessageTests
     {
         using var phone = new Phone();
         var loop = new WorldLoop(phone.Game.World);
+        var scenes = new List<string>();
+        GameScenes.Register(phone.Game.World);
+        phone.Game.World.Scenes.Loaded += scenes.Add;
 
         phone.Send("onGetAppInfoCallBack", "[not an object");
         Assert.Equal("1.2.8.0", NATIVE_CONFIG.clientVer);
@@ -196,6 +237,8 @@ public class HostMessageTests
             )
         );
         Assert.NotEqual("0", NATIVE_CONFIG.uid);
+        // The configuration asked for again changes nothing: the game stays where it is.
+        Assert.Empty(scenes);
 
         foreach (var (text, height) in new[] { ("48", 48), ("tall", 0), ("", 0) })
         {
