@@ -38,11 +38,15 @@ sealed class ShopShots : IGalleryArea
             && g.Step().IsOpen(id)
             && Then(g, then);
 
+    /// <summary>Lets the screen settle, then does its last step; that step is not waited for, so that the toasts it
+    /// raises are still up when the picture is taken.</summary>
     static bool Then(TestGame g, Action<TestGame>? then)
     {
         g.RunSeconds(0.4f);
-        then?.Invoke(g);
-        g.RunSeconds(0.4f);
+        if (then == null)
+            g.RunSeconds(0.4f);
+        else
+            then(g);
         return true;
     }
 
@@ -91,7 +95,7 @@ sealed class ShopShots : IGalleryArea
                     "quality" => "2",
                     "type" => "13",
                     "desc" => "从地窖里翻出来的旧箱子，摇一摇还叮当响。",
-                    "icon" => "202001",
+                    "icon" => "chest",
                     _ => "0",
                 }
             )
@@ -199,7 +203,10 @@ sealed class ShopShots : IGalleryArea
                 nameof(EnumUIType.PanelShopSp) + "-draw",
                 Open(EnumUIType.PanelShopSp, Purse, g => g.Tap("PanelShopSp/BtnTs"))
             ),
-            new(nameof(EnumUIType.PanelShopSp) + "-empty", Open(EnumUIType.PanelShopSp, NoTreasure)),
+            new(
+                nameof(EnumUIType.PanelShopSp) + "-empty",
+                Open(EnumUIType.PanelShopSp, NoTreasure, g => g.Tap("PanelShopSp/BtnTs"))
+            ),
             new("WeaponGrid", Cells()),
             new(nameof(EnumUIType.PanelArchives), Open(EnumUIType.PanelArchives, Nothing)),
             new(nameof(EnumUIType.PanelArchives) + "-kept", Open(EnumUIType.PanelArchives, Kept)),

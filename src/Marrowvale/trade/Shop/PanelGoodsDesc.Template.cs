@@ -10,6 +10,9 @@ public sealed partial class PanelGoodsDesc
 
     static readonly Vector2 WindowSize = new(620, 640);
 
+    /// <summary>The height of the buttons' band at the foot of the window.</summary>
+    const float ButtonBand = 126;
+
     /// <summary>The popup: the window "Canvas" with the picture "img" in its well, the name "txtName" and the count
     /// held "txtLevel" beside it, the description "txtDesc" beneath, and the buttons "BtnUse" (its label "Text") and
     /// "BtnUseAll" at the bottom; "btnClose" is the popup's own and stays hidden, "closeBtn" closes it.</summary>

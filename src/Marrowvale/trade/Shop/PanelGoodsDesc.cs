@@ -97,16 +97,18 @@ public sealed partial class PanelGoodsDesc : UIBase
             if (use != null)
                 TradeText.Set(use, "Text", Lang.Text("赠送"));
         }
-        // A use button standing alone takes the middle.
+        // A use button standing alone takes the middle; without any, the window gives up their band.
         if (use != null && useAll != null)
             use.AnchoredPosition = new Vector2(useAll.ActiveSelf ? -UseButtonX : 0, use.AnchoredPosition.Y);
+        if (use?.ActiveSelf != true && useAll?.ActiveSelf != true && Node.FindDeep("Canvas") is { } window)
+            window.SizeDelta = new Vector2(window.SizeDelta.X, WindowSize.Y - ButtonBand);
         use?.GetComponent<LangButton>()?.BindClick(_ => Use());
         useAll?.GetComponent<LangButton>()?.BindClick(_ => UseAll());
     }
 
     /// <summary>
     /// Uses one: takes one of the goods and closes (nothing is granted for it); with none held it stays open. As a
-    /// gift a box is refused, and other goods go when they are worth giving.
+    /// gift a box is refused, and other goods held go when they are worth giving.
     /// </summary>
     void Use()
     {
@@ -119,6 +121,9 @@ public sealed partial class PanelGoodsDesc : UIBase
                 TipsManager.Inst.AddTips(Lang.Text("不能送宝箱"));
                 return;
             }
+            // With none held there is nothing to give, and no gift is announced.
+            if (ItemManager.Inst.GetNumById(goodsId) < 1)
+                return;
             if (sendGift(goodsConf))
                 Spend(1);
             return;

@@ -180,10 +180,13 @@ public sealed partial class PanelShop : ShopScreen
                 if (label != null)
                     TradeText.Set(label, "LblPrice", priceCell);
                 break;
-            default:
+            case ITEM.ID_RES_COIN:
                 // A gold row keeps the coin mark of the row and shows its price in gold.
                 if (label != null)
                     TradeText.Set(label, "LblPrice", Lang.Text("{0}G", price));
+                break;
+            default:
+                // Any other currency leaves the row's mark and price as they stand.
                 break;
         }
     }

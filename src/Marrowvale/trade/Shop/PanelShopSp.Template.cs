@@ -34,7 +34,8 @@ public sealed partial class PanelShopSp
         picture.RaycastTarget = false;
 
         HuntButton(body, "BtnTs", "挖一次", ButtonStyle.Confirm, -150, "ImgCost1", "LblCostNum1");
-        HuntButton(body, "BtnXy", "挖十次", ButtonStyle.Normal, 150, "ImgCost2", "LblCostNum2");
+        // The second button shows its price and does nothing when tapped, so it is drawn as not available.
+        HuntButton(body, "BtnXy", "挖十次", ButtonStyle.Disabled, 150, "ImgCost2", "LblCostNum2");
     }
 
     /// <summary>A hunt button with, above it, its cost: the currency mark and the amount.</summary>

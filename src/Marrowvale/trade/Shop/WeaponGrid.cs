@@ -62,8 +62,9 @@ public sealed class WeaponGrid : Component
 
     /// <summary>
     /// Shows the goods that the first element names: a table row by its "targetId", a text as itself, a list of
-    /// rows by the first row's "targetId". Goods of the goods table show their own picture and name; the keys "1"
-    /// and "2" show gold and jade; any other key leaves the icon bare and the name empty.
+    /// rows by the first row's "targetId" (an empty list names nothing). Goods of the goods table show their own
+    /// picture and name; the keys "1" and "2" show gold and jade; any other key leaves the icon bare and the name
+    /// empty.
     /// </summary>
     public void SetData(object?[] datas)
     {
@@ -95,7 +96,8 @@ public sealed class WeaponGrid : Component
         {
             ConfigData row => row.getField("targetId"),
             string text => text,
-            IEnumerable<ConfigData> rows => rows.First().getField("targetId"),
+            // An empty list names nothing, like a key the goods table lacks.
+            IEnumerable<ConfigData> rows => rows.FirstOrDefault()?.getField("targetId") ?? "",
             _ => "",
         };
 

@@ -28,6 +28,7 @@ public class GoodsCellTests
             { "text", "1", "money", "金币" },
             { "text", "2", "Diamonds", "钻石" },
             { "text", "909", "", "" },
+            { "no rows", "202010", "", "" },
         };
 
     [Theory]
@@ -45,6 +46,7 @@ public class GoodsCellTests
                 {
                     "row" => row,
                     "rows" => new List<ConfigData> { row },
+                    "no rows" => new List<ConfigData>(),
                     _ => (string)key,
                 };
             });

@@ -183,13 +183,14 @@ public class ShopTests
     }
 
     [Theory]
-    // goods, toast, given away
-    [InlineData(Box, "不能送宝箱", false)]
-    [InlineData(Trinket, "该物品价值太低啦，送出去太丢人了", false)]
-    [InlineData(Heirloom, "礼物赠送成功，好感度 +6", true)]
-    public void A_gift_goes_only_when_it_is_worth_giving(int goods, string toast, bool given)
+    // goods, held, toast, given away
+    [InlineData(Box, 2, "不能送宝箱", false)]
+    [InlineData(Trinket, 2, "该物品价值太低啦，送出去太丢人了", false)]
+    [InlineData(Heirloom, 2, "礼物赠送成功，好感度 +6", true)]
+    [InlineData(Heirloom, 0, null, false)]
+    public void A_gift_goes_only_when_it_is_held_and_worth_giving(int goods, int held, string? toast, bool given)
     {
-        using var game = Shop(0, 0, null, (goods, 2));
+        using var game = Shop(0, 0, null, held > 0 ? [(goods, held)] : []);
         Popup(game, goods, new Dictionary<string, object?> { ["company"] = 4 });
         Assert.Equal(goods != Box, game.Shows("PanelGoodsDesc/BtnUse"));
         // A box's use button is hidden in gift mode; shown all the same, it still refuses.
@@ -197,9 +198,14 @@ public class ShopTests
             game.Do(() => game.Find("PanelGoodsDesc/BtnUse")!.SetActive(true));
         else
             Assert.Equal("赠送", game.Text("PanelGoodsDesc/BtnUse/Text"));
+        var before = game.Toasts().Count;
         game.Step().Tap("PanelGoodsDesc/BtnUse").RunSeconds(0.3f);
-        Assert.True(game.Toasted(toast));
-        Assert.Equal(given ? 1 : 2, game.Count(goods));
+        // Nothing held: no gift is announced, however much the goods are worth.
+        if (toast == null)
+            Assert.Equal(before, game.Toasts().Count);
+        else
+            Assert.True(game.Toasted(toast));
+        Assert.Equal(given ? held - 1 : held, game.Count(goods));
         Assert.Equal(!given, game.IsOpen(EnumUIType.PanelGoodsDesc));
     }
 
