@@ -97,6 +97,8 @@ public sealed partial class PanelFight
         UpdateEquipUI();
         yield return Wait.Seconds(ambushOpening ? AmbushTurnEnd : TurnEnd);
 
+        if (GuideManager.Exists)
+            GuideManager.Inst.ShowGuide(false);
         UpdateBuffList();
         if (startIndex != 0)
             AddMsg(Lang.Text("{0}想要做些什么？", hero), false, null, 0.5f);

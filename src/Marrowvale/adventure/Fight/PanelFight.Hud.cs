@@ -61,10 +61,10 @@ public sealed partial class PanelFight
         UIManager.Inst.OpenUI(EnumUIType.PanelEquip, page);
     }
 
-    /// <summary>Whether a tutorial step waits for the player; the tutorial answers once it exists.</summary>
+    /// <summary>Whether a tutorial step waits for the player.</summary>
     public static ref Func<bool> NeedToDoGuide => ref S.NeedToDoGuide;
 
-    /// <summary>Closes the tutorial's overlay; the tutorial sets it once it exists.</summary>
+    /// <summary>Closes the tutorial's overlay.</summary>
     public static ref Action HideGuide => ref S.HideGuide;
 
     /// <summary>Shows or hides the retreat question. Showing asks in the log; hiding brings the actions back.</summary>
