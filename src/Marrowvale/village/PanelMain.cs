@@ -174,7 +174,7 @@ public sealed partial class PanelMain : UIBase
         BindConstructionAnimations();
 
         TargetManager.Inst.GetTargetListByRoleLevel(null);
-        if (TargetManager.Inst.CheckRefreshTimes(true, false))
+        if (TargetManager.PopsUp && TargetManager.Inst.CheckRefreshTimes(true, false))
             StartTask(GlobalManager.DelayTime(TargetPopupDelay, () => Open(EnumUIType.PanelTarget)));
 
         CheckBuildingBtnRedball();

@@ -28,7 +28,7 @@ public static class GuideFun
 
     /// <summary>
     /// Follows the path from the root: each name is a descendant of the object before (a direct child first, else
-    /// depth first). Any name that is missing ends the search with nothing.
+    /// depth first). Any name that is missing ends the search with nothing, and so does a target that is hidden.
     /// </summary>
     public static Node? FindTarget(string[] names)
     {
@@ -40,7 +40,8 @@ public static class GuideFun
             if (current == null)
                 return null;
         }
-        return current == UIRoot ? null : current;
+        // A hidden object is no target yet: the player could not tap it.
+        return current == UIRoot || current is not { ActiveInHierarchy: true } ? null : current;
     }
 
     /// <summary>Runs the step's start function until it has done its work; a function that cannot act yet tries

@@ -197,6 +197,10 @@ public sealed class GuideManager : SingletonMono<GuideManager>
             if (row.getField("restart") != name)
                 continue;
             guideData = new GuideData(Inv.Int(row.getField("id")));
+            // The resume point is kept at once: a game closed before this step is done comes back to it.
+            var resume = row.getField("saveToId");
+            if (resume.Length > 0)
+                SaveDataByGuideId(resume);
             StopAllTasks();
             EndDelay();
             StartTimeGoing();

@@ -119,21 +119,46 @@ public sealed class PanelGuide : UIBase
     /// <summary>Draws the step that is current now; nothing without one.</summary>
     public void updateUI()
     {
-        if (!ready || Step is not { idGuide: > 0 } step)
+        // A closing overlay (another screen closed it) draws nothing more.
+        if (!ready || !Alive || !Node.ActiveInHierarchy || Step is not { idGuide: > 0 } step)
             return;
         canNext = true;
+        KeepAbove();
         ShowLog.Log("PanelGuide updateUI:" + Inv.Str(step.idGuide));
         setMask(step);
         setTalk(step);
     }
 
-    protected override void OnUpdate(float deltaTime)
+    protected override void LateUpdate()
     {
+        KeepAbove();
         // A target that moves (a scrolling list, a walking figure) keeps its highlight.
         if (!ready || Step is not { } step || step.GetGuideType() != GUIDE_TYPE.CLICK || step.targetObj is not { } t)
             return;
         if (shownHole is { } hole && hole != TargetRect(t))
             setMask(step);
+    }
+
+    /// <summary>
+    /// Stays above every screen of a lower order that opened after it (a screen goes to the top when it opens), and
+    /// below the ones of a higher order, such as the input blocker.
+    /// </summary>
+    void KeepAbove()
+    {
+        if (Node.Parent is not { } root)
+            return;
+        var order = GetUIData?.zorder ?? 0;
+        var siblings = root.Children;
+        var want = Node.SiblingIndex;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (siblings[i] == Node || siblings[i].GetComponent<UIBase>()?.GetUIData is not { } row)
+                continue;
+            if (row.zorder <= order && i > want)
+                want = i;
+        }
+        if (want != Node.SiblingIndex)
+            Node.SetSiblingIndex(want);
     }
 
     /// <summary>The target's rectangle in this overlay's units, offset by the step's "offset" cell.</summary>
