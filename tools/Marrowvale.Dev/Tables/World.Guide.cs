@@ -64,7 +64,7 @@ sealed partial class World
         const string mushroom = "303002";
         var steps = new List<Step>
         {
-            // 1: the village and its targets.
+            // The village and its targets.
             Say("村长，欢迎回家！我带你转转。") with
             {
                 Trace = true,
@@ -78,7 +78,7 @@ sealed partial class World
             {
                 SaveTo = "walk out",
             },
-            // 5: the walk out.
+            // The walk out.
             Tap(Village + "btnBattle", "出发，去冒险！") with
             {
                 Trace = true,
@@ -87,7 +87,7 @@ sealed partial class World
             Tap("PanelChap,closeBtnChapOpen", "有新地方开放了。"),
             Tap("PanelChap,btnChap_1", "去低语森林。"),
             Tap("PanelChap,btnArea_1", "从区域1开始。"),
-            // 9: the first area.
+            // The first area.
             Block($"9,{mushroom}", "亮着的石块能翻开，捡起材料。"),
             Pause(10),
             Block($"3,{mushroom}", "宝箱！打开它。"),
@@ -109,7 +109,7 @@ sealed partial class World
                 WaitBattle = true,
             },
             Tap(Fight + "btnBack", "点这里回村。"),
-            // 18: building, and the first level-up.
+            // building, and the first level-up.
             Tap(Fight + "btnBackHomeSure", "确定回村。") with
             {
                 SaveTo = "home",
@@ -130,13 +130,17 @@ sealed partial class World
             {
                 Name = "built",
             },
-            Tap("PanelTarget,closeBtn", "全部完成！关上就升级。"),
+            // Closing the targets raises the level at once: from then on the game resumes at level 2.
+            Tap("PanelTarget,closeBtn", "全部完成！关上就升级。") with
+            {
+                SaveTo = "level 2",
+            },
             Tap("PanelLevelUp,touchBtn", "升级啦！点一下。") with
             {
                 SaveTo = "level 2",
                 Trace = true,
             },
-            // 24: the weapon workshop, a sword, and wearing it.
+            // The weapon workshop, a sword, and wearing it.
             Say("2级能盖武器工坊了，它要两个蘑菇伞。") with
             {
                 Name = "level 2",
@@ -172,7 +176,7 @@ sealed partial class World
                 End = true,
                 Trace = true,
             },
-            // 41: the caves, reached again from the village when the game was closed in them.
+            // The caves, reached again from the village when the game was closed in them.
             Tap(Village + "btnBattle", "回洞窟去。") with
             {
                 Name = "caves",
@@ -180,7 +184,7 @@ sealed partial class World
             Tap("PanelChap,closeBtnChapOpen", "看，回声洞窟。"),
             Tap("PanelChap,btnChap_2", "去回声洞窟。"),
             Tap("PanelChap,btnArea_1", "进入区域1。"),
-            // 45: the defending monsters; entering the caves the first time starts here.
+            // The defending monsters; entering the caves the first time starts here.
             Say("洞窟里有守卫怪物，它们站在明处。") with
             {
                 Restart = "BLOCK_GUIDE_21",
@@ -206,7 +210,7 @@ sealed partial class World
             {
                 SaveTo = "stone",
             },
-            // 54: the hero stone.
+            // The hero stone.
             Say("受伤了吧？村口的英雄之石能帮你。") with
             {
                 Name = "stone",

@@ -57,7 +57,7 @@ public sealed partial class PanelFight
             ShowLog.LogColor("怪物发动了技能攻击" + monsterData.skillName, "cc00cc");
             damage = SkillDamage(damage);
         }
-        playerData.CurrentHP -= damage;
+        playerData.CurrentHP -= Spared(damage);
         if (HeroDied())
         {
             UpdateBuffList();
@@ -131,7 +131,7 @@ public sealed partial class PanelFight
         if (monsterData is not { CurrentHP: > 0 } || playerData == null || !HasBuff(BuffType.BUFF_POISON))
             return;
         var loss = PoisonDamage(playerData.MaxHP);
-        playerData.CurrentHP -= loss;
+        playerData.CurrentHP -= Spared(loss);
         ShowEffect(LoadEffect(hitHero));
         PlayAction(HERO_ACTION.HURT);
         AddMsg(

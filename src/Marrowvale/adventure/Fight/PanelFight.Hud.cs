@@ -64,6 +64,10 @@ public sealed partial class PanelFight
     /// <summary>Whether a tutorial step waits for the player.</summary>
     public static ref Func<bool> NeedToDoGuide => ref S.NeedToDoGuide;
 
+    /// <summary>The HP a blow takes from the hero: while a tutorial step waits, the hero keeps at least 1.</summary>
+    int Spared(int damage) =>
+        NeedToDoGuide() && playerData != null ? Math.Min(damage, Math.Max(0, playerData.CurrentHP - 1)) : damage;
+
     /// <summary>Closes the tutorial's overlay.</summary>
     public static ref Action HideGuide => ref S.HideGuide;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowvale.Headless;
+using Marrowvale.Tests.game.Title;
 
 namespace Marrowvale.Tests.Progression.Guide;
 
@@ -48,6 +49,8 @@ static class GuideJourney
             }
             game.Step(6);
             idle += 0.1f;
+            if (idle > Patience && Environment.GetEnvironmentVariable("GUIDE_SHOT") is { } shot)
+                game.Screenshot(shot);
             if (idle > Patience)
                 throw new TimeoutException(
                     $"step {id} points nowhere; open panels: {string.Join(", ", game.OpenPanels)}; " + game.Do(Describe)
@@ -57,6 +60,39 @@ static class GuideJourney
 
     [ThreadStatic]
     static string? lastRefusal;
+
+    /// <summary>What the save file holds under a key once the queue has been written.</summary>
+    public static string Saved(this TestGame game, string key) =>
+        game.Do(() =>
+        {
+            DataManager.FlushAll();
+            return DataManager.GetString(key);
+        });
+
+    /// <summary>
+    /// From the end of the first part to the caves: the wheel closed, the chief at level 3 (the save made with the
+    /// game's own operations and the game started again on it), and the walk to the caves' first area by taps.
+    /// </summary>
+    public static TestGame ToTheCaves(this TestGame game)
+    {
+        if (game.IsOpen(EnumUIType.PanelDailyLogin))
+            game.Tap("PanelDailyLogin/closeBtn").RunSeconds(0.5f);
+        game.Do(() =>
+        {
+            PlayerManager.player!.Level = 3;
+            PlayerManager.RefreshAttribute(PlayerManager.player, true);
+            DataManager.FlushAll();
+        });
+        game.Restart().EnterVillage();
+        if (game.IsOpen(EnumUIType.PanelTarget))
+            game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
+        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap).RunSeconds(1.5f);
+        if (game.Find("PanelChap/chapOpen") is { ActiveInHierarchy: true })
+            game.Tap("PanelChap/closeBtnChapOpen").RunSeconds(0.3f);
+        game.Tap("PanelChap/btnChap_2").RunSeconds(0.5f).Tap("PanelChap/btnArea_1");
+        return game.WaitForScene(Scenes.SCENE_GAME, 20)
+            .WaitUntil(() => GuideManager.Inst.NeedToDoGuide(), 20, "the caves' lesson");
+    }
 
     static string Describe()
     {
@@ -76,6 +112,8 @@ static class GuideJourney
                 + ItemManager.Inst.GetEquipList(EquipSlot.Weapon).Count
                 + " gold "
                 + BaseDataManager.Inst.coin;
+        dbg +=
+            $" hp {PlayerManager.player?.CurrentHP}/{PlayerManager.player?.MaxHP} seller {UIManager.Inst.GetUI<PanelFightingSeller>(EnumUIType.PanelFightingSeller)?.buildingType}";
         return dbg + $"target {step?.targetObj?.Path ?? "none"}, input blocked: {locked}, last refusal: {lastRefusal}";
     }
 
