@@ -142,7 +142,7 @@ public sealed partial class TargetManager : SingletonMono<TargetManager>
     /// Whether the target screen may open by itself: not while the tutorial runs, which opens it where it teaches
     /// it, so that a game closed at any step finds the screens where the tutorial expects them.
     /// </summary>
-    public static bool PopsUp => !GuideManager.Inst.NeedToDoGuide();
+    public static bool PopsUp => !GuideManager.Exists || !GuideManager.Inst.NeedToDoGuide();
 
     /// <summary>True when a current target is complete and not yet shown; the first one found is marked with 0.</summary>
     public bool CheckOpenTargetPanel()

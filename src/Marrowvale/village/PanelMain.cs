@@ -174,6 +174,7 @@ public sealed partial class PanelMain : UIBase
         BindConstructionAnimations();
 
         TargetManager.Inst.GetTargetListByRoleLevel(null);
+        _ = GuideManager.Inst; // loads the tutorial's step, which holds back the targets' popup
         if (TargetManager.PopsUp && TargetManager.Inst.CheckRefreshTimes(true, false))
             StartTask(GlobalManager.DelayTime(TargetPopupDelay, () => Open(EnumUIType.PanelTarget)));
 

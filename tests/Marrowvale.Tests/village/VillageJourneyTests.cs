@@ -17,8 +17,6 @@ public sealed class VillageJourneyTests
     const int Chapel = 33001;
 
     /// <summary>The monster whose kills the first level asks for.</summary>
-    const int FirstMonster = 401002;
-
     [Fact]
     public void A_player_builds_levels_refills_walks_out_and_finds_it_all_again()
     {
@@ -46,11 +44,11 @@ public sealed class VillageJourneyTests
         Announced(game);
         Assert.Equal([FieldLevel2], Ids(game, BuildingType.Nongchang));
 
-        // The other target of level 1 counts kills of the squirrel thief: out to the forest's first area, blocks
-        // opened and monsters fought until three of them have fallen, home by the road after each visit.
-        for (var visits = 0; Kills(game) < 3; visits++)
+        // The other target of level 1 asks for mushroom caps: out to the forest's first area, blocks opened and
+        // monsters fought until the level's targets are met, home by the road after each visit.
+        for (var visits = 0; !TargetsMet(game); visits++)
         {
-            Assert.True(visits < 5, "five visits without three kills");
+            Assert.True(visits < 5, "five visits without the level's targets met");
             Adventure(game);
         }
         LevelUp(game);
@@ -207,7 +205,7 @@ public sealed class VillageJourneyTests
 
     /// <summary>
     /// From the village to chapter 1, area 1 by the map; there the blocks in reach are opened one by one and every
-    /// monster met is fought with the attack button, until the first level's monster has fallen three times or no
+    /// monster met is fought with the attack button, until the level's targets are met or no
     /// block is left in reach; then home by the road.
     /// </summary>
     static void Adventure(TestGame game)
@@ -226,7 +224,7 @@ public sealed class VillageJourneyTests
         Settle(game);
         Assert.Equal((1, 1), game.Do(() => (PanelFight.Inst!.currentChapId, PanelFight.Inst.currentAreaNum)));
 
-        for (var taps = 0; Kills(game) < 3 && InReach(game) is { } block; taps++)
+        for (var taps = 0; !TargetsMet(game) && InReach(game) is { } block; taps++)
         {
             Assert.True(taps < 40, "a tap on " + block + " opened nothing");
             game.Tap(block);
@@ -299,7 +297,7 @@ public sealed class VillageJourneyTests
             return null;
         });
 
-    static int Kills(TestGame game) => game.Do(() => ChapManager.Inst.GetMonsterBookSeek("K_" + FirstMonster));
+    static bool TargetsMet(TestGame game) => game.Do(() => TargetManager.Inst.CheckRefreshTimes(false, false));
 
     static int Level(TestGame game) => game.Do(() => PlayerManager.player!.Level);
 

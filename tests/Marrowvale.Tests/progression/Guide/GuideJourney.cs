@@ -49,8 +49,6 @@ static class GuideJourney
             }
             game.Step(6);
             idle += 0.1f;
-            if (idle > Patience && Environment.GetEnvironmentVariable("GUIDE_SHOT") is { } shot)
-                game.Screenshot(shot);
             if (idle > Patience)
                 throw new TimeoutException(
                     $"step {id} points nowhere; open panels: {string.Join(", ", game.OpenPanels)}; " + game.Do(Describe)
@@ -96,25 +94,9 @@ static class GuideJourney
 
     static string Describe()
     {
-        var step = GuideManager.Inst.guideData;
+        var target = GuideManager.Inst.guideData?.targetObj;
         var locked = LockScreen.Inst is { Node.ActiveInHierarchy: true };
-        var t = step?.targetObj;
-        var img = t?.GetComponent<Marrowvale.Engine.UI.Image>();
-        var dbg =
-            t == null
-                ? ""
-                : $"centre {TestGame.CentreOf(t)} active {t.ActiveInHierarchy} ray {img?.RaycastTarget} alpha {img?.Color.A} btn {t.GetComponent<Marrowvale.Engine.UI.Button>()?.IsInteractable}";
-        var content = UIBase.UIRoot?.FindDeep("PanelBag")?.FindDeep("Content");
-        if (content != null)
-            dbg +=
-                string.Join(";", content.Children.Select(c => c.Name + ":" + c.ActiveInHierarchy))
-                + " weapons "
-                + ItemManager.Inst.GetEquipList(EquipSlot.Weapon).Count
-                + " gold "
-                + BaseDataManager.Inst.coin;
-        dbg +=
-            $" hp {PlayerManager.player?.CurrentHP}/{PlayerManager.player?.MaxHP} seller {UIManager.Inst.GetUI<PanelFightingSeller>(EnumUIType.PanelFightingSeller)?.buildingType}";
-        return dbg + $"target {step?.targetObj?.Path ?? "none"}, input blocked: {locked}, last refusal: {lastRefusal}";
+        return $"target {target?.Path ?? "none"}, input blocked: {locked}, last refusal: {lastRefusal}";
     }
 
     /// <summary>Taps what the overlay shows, when it shows something that takes a tap now.</summary>

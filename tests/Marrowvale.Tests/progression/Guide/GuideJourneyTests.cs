@@ -18,7 +18,7 @@ public class GuideJourneyTests
     [InlineData(5, LangSettings.ChineseSimplified)]
     public void A_new_player_follows_the_tutorial_through_both_parts(int seed, LangSettings language)
     {
-        using var game = TestGame.Launch(seed: seed, language: language).EnterVillage();
+        using var game = TestGame.Launch(seed: seed, language: language, tutorial: true).EnterVillage();
         var shown = new List<LabelProblem>();
         Assert.Equal(Enumerable.Range(1, FirstPartEnd), game.Follow(_ => shown.AddRange(OverlayProblems(game))));
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
@@ -43,7 +43,7 @@ public class GuideJourneyTests
     [Fact]
     public void A_game_closed_at_any_step_comes_back_to_a_step_it_can_play_on_from()
     {
-        using var game = TestGame.Launch(seed: 7).EnterVillage();
+        using var game = TestGame.Launch(seed: 7, tutorial: true).EnterVillage();
         var closedAt = new HashSet<int>();
         void CloseOnce(int id)
         {
