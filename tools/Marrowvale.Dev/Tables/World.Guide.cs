@@ -73,7 +73,7 @@ sealed partial class World
             {
                 Trace = true,
             },
-            Say("完成全部目标，村长就能升级。"),
+            Say("盖一座萝卜田，再找两个蘑菇伞，就能升级。"),
             Tap("PanelTarget,closeBtn", "记住了就关上。") with
             {
                 SaveTo = "walk out",
@@ -84,13 +84,13 @@ sealed partial class World
                 Trace = true,
                 Name = "walk out",
             },
-            Tap("PanelChap,closeBtnChapOpen", "有新地方开放了。"),
+            Tap("PanelChap,closeBtnChapOpen", "新区域开放了！关上看看地图。"),
             Tap("PanelChap,btnChap_1", "去低语森林。"),
             Tap("PanelChap,btnArea_1", "从区域1开始。"),
             // The first area.
             Block($"9,{mushroom}", "亮着的石块能翻开，捡起材料。"),
             Pause(10),
-            Block($"3,{mushroom}", "宝箱！打开它。"),
+            Block($"3,{mushroom}", "这块下面藏着宝箱，翻开它！"),
             Tap("PanelFightingSeller,AALangButtonSure", "收下宝物。"),
             Pause(10),
             Block($"2,{mushroom}", "小心，下面藏着怪物！"),
