@@ -122,7 +122,7 @@ public static class GuideFun
         if (lockScreen)
             LockScreen.ShowLockScreen(true);
         var tenths = Inv.Int(guideData.GetConfig()?.getField("startData"));
-        Manager.StartDelay(
+        Manager.DelayTime(
             tenths / 10f,
             () =>
             {

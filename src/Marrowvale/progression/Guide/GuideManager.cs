@@ -251,8 +251,14 @@ public sealed class GuideManager : SingletonMono<GuideManager>
         DataManager.SetString(DataKey.GUIDE_DATA, Inv.Str(idGuide), SaveDataType.STRING);
 
     /// <summary>Starts the wait of a delay step on this manager; a restart or a skip ends it.</summary>
-    public void StartDelay(float seconds, Action callback) =>
-        delayTask = StartTask(GlobalManager.DelayTime(seconds, callback));
+    public TaskHandle DelayTime(float delay, Action callback) =>
+        delayTask = StartTask(GlobalManager.DelayTime(delay, callback));
+
+    public static string getKey(int id, int step) => Inv.Str(id) + "," + Inv.Str(step);
+
+    public void ClosePanelCallBack(ConfigData conf) { }
+
+    public void SendPoint(string str) { }
 
     /// <summary>Ends a running delay step early: the input blocker goes and the grid hears taps again.</summary>
     void EndDelay()

@@ -404,4 +404,18 @@ public sealed class PanelGuide : UIBase
     }
 
     public bool checkEasyDone() => true;
+
+    /// <summary>Finishes the step when a screen point, taken from the screen's middle, lies in the band above the
+    /// last highlight.</summary>
+    public void checkMouseInRect(Vector2 pos)
+    {
+        var p = pos - World.CanvasSize / 2;
+        if (
+            p.X > rectStartX - rectWidth
+            && p.X < rectStartX + rectWidth
+            && p.Y > rectStartY - 2 * rectHeight
+            && p.Y < rectStartY
+        )
+            completeGuide();
+    }
 }

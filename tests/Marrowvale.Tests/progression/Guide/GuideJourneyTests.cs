@@ -64,7 +64,10 @@ public class GuideJourneyTests
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
     }
 
-    /// <summary>Overflowing labels and Chinese in English on the overlay.</summary>
-    static IEnumerable<LabelProblem> OverlayProblems(TestGame game) =>
-        game.LabelProblems().Where(p => p.Path.Contains("PanelGuide", StringComparison.Ordinal)).ToList();
+    /// <summary>Overflowing labels and Chinese in English on the overlay, once a talk has typed itself out.</summary>
+    static IEnumerable<LabelProblem> OverlayProblems(TestGame game)
+    {
+        game.RunSeconds(1);
+        return game.LabelProblems().Where(p => p.Path.Contains("PanelGuide", StringComparison.Ordinal)).ToList();
+    }
 }
