@@ -115,6 +115,8 @@ sealed partial class World
                 SaveTo = "home",
                 Trace = true,
             },
+            // The walk home, so that the next talk waits for the village.
+            Pause(20),
             Say("欢迎回来！来盖第一座房子。") with
             {
                 Name = "home",
@@ -199,23 +201,19 @@ sealed partial class World
             Attack("打倒它，石块就解锁了。") with
             {
                 Finish = "ResetBattleData",
-            },
-            Say("守卫都打倒了！回村歇歇吧。") with
-            {
-                WaitBattle = true,
                 Trace = true,
             },
-            Tap(Fight + "btnBack", "点这里回村。"),
+            Tap(Fight + "btnBack", "守卫都打倒了！回村歇歇吧。"),
             Tap(Fight + "btnBackHomeSure", "确定回村。") with
             {
                 SaveTo = "stone",
             },
+            Pause(20),
             // The hero stone.
-            Say("受伤了吧？村口的英雄之石能帮你。") with
+            Say("受伤了吧？英雄之石会攒下血量，出门前来补血。") with
             {
                 Name = "stone",
             },
-            Say("它会慢慢攒下血量，出门前记得来补血。"),
             Tap(Village + "heroStone", "点英雄之石。") with
             {
                 Trace = true,

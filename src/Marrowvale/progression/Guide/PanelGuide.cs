@@ -17,8 +17,11 @@ public sealed class PanelGuide : UIBase
     /// <summary>How far the hands' fingertips keep from the target's edge.</summary>
     const float HandGap = 6;
 
-    /// <summary>The hint plate's distance from the highlight.</summary>
-    const float HintGap = 130;
+    /// <summary>The hint plate's distance from the highlight, its least distance from the screen's top, and its
+    /// height above the screen's bottom when it cannot sit above a target.</summary>
+    const float HintGap = 130,
+        HintMargin = 40,
+        HintLow = 190;
 
     public readonly List<Node> imgKuangList = [];
     public Node? imgArrow;
@@ -262,7 +265,7 @@ public sealed class PanelGuide : UIBase
         ShowHint(guide, hole, local);
     }
 
-    /// <summary>A highlight step's sentence, on a plate above the target, or below it when the target is high.</summary>
+    /// <summary>A highlight step's sentence on a plate beside the target.</summary>
     void ShowHint(GuideData guide, Rect hole, Rect local)
     {
         var desc = guide.GetConfig()?.getField("desc") ?? "";
@@ -270,8 +273,12 @@ public sealed class PanelGuide : UIBase
             return;
         txtHint.Text = Lang.Text(desc);
         var size = imgHint.Size;
-        var above = hole.YMax + HintGap + size.Y < local.YMax - 40;
-        var y = above ? hole.YMax + HintGap : hole.Y - HintGap - size.Y;
+        // Above the target when there is room; a target high on the screen has its sentence low on the screen,
+        // clear of the window that the target belongs to.
+        var y =
+            hole.YMax + HintGap + size.Y < local.YMax - HintMargin ? hole.YMax + HintGap
+            : hole.Center.Y > local.Center.Y ? local.Y + HintLow
+            : hole.Y - HintGap - size.Y;
         var x = Math.Clamp(hole.Center.X - size.X / 2, local.X + 12, local.XMax - 12 - size.X);
         Place(imgHint, new Rect(x, y, size.X, size.Y));
         imgHint.SetActive(true);

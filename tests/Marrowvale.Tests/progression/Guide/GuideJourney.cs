@@ -41,7 +41,7 @@ static class GuideJourney
                 // A player reads the hint before tapping; screens that scale in are settled by then.
                 game.RunSeconds(ReadingTime);
             }
-            if (TryTap(game))
+            if (TryTap(game, id))
             {
                 idle = 0;
                 game.RunSeconds(0.3f);
@@ -100,9 +100,10 @@ static class GuideJourney
     }
 
     /// <summary>Taps what the overlay shows, when it shows something that takes a tap now.</summary>
-    static bool TryTap(TestGame game)
+    static bool TryTap(TestGame game, int id)
     {
-        if (!game.IsOpen(EnumUIType.PanelGuide))
+        // A step that came meanwhile is met first, as the loop sees it.
+        if (game.GuideStep() != id || !game.IsOpen(EnumUIType.PanelGuide))
             return false;
         var (talk, hole, target) = game.Do(() =>
         {

@@ -6,8 +6,8 @@ namespace Marrowvale.Tests.Progression.Guide;
 public class GuideJourneyTests
 {
     /// <summary>The village's part ends with a sword crafted and worn; the caves' part starts on entering them.</summary>
-    const int FirstPartEnd = 44,
-        CavesStart = 49,
+    const int FirstPartEnd = 45,
+        CavesStart = 50,
         LastStep = 62;
 
     [Theory]
