@@ -44,13 +44,15 @@ public sealed partial class TestGame : IDisposable
     /// <summary>
     /// Starts the game as a player would: the save, settings and analytics in <paramref name="dataFolder"/> (a fresh
     /// temporary folder when none, removed on dispose), the saved language set beforehand when given, then the
-    /// welcome scene is requested. Nothing has stepped yet.
+    /// welcome scene is requested. Nothing has stepped yet. Unless <paramref name="tutorial"/> is asked for, a new
+    /// save has the tutorial skipped, as the title's skip button leaves it, so that a test sees the screens bare.
     /// </summary>
     public static TestGame Launch(
         int seed = 1,
         LangSettings? language = null,
         string? dataFolder = null,
-        DateTimeOffset? start = null
+        DateTimeOffset? start = null,
+        bool tutorial = false
     )
     {
         var owns = dataFolder == null;
@@ -60,7 +62,7 @@ public sealed partial class TestGame : IDisposable
         var game = new TestGame(seed, folder, owns, clock);
         try
         {
-            game.Boot(language);
+            game.Boot(language, skipTutorial: !tutorial);
         }
         catch
         {
@@ -111,7 +113,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The scene loaded last.</summary>
     public string ActiveScene => world.Scenes.ActiveScene;
 
-    void Boot(LangSettings? language)
+    void Boot(LangSettings? language, bool skipTutorial = false)
     {
         var folder = new DataFolder(DataPath);
         world = new World(
@@ -147,6 +149,11 @@ public sealed partial class TestGame : IDisposable
         if (language is { } lang)
         {
             save.SetString(DataManager.getKey(DataKey.LANGUAGE), ((int)lang).ToString(CultureInfo.InvariantCulture));
+            save.Commit();
+        }
+        if (skipTutorial && save.GetString(DataManager.getKey(DataKey.GUIDE_DATA)).Length == 0)
+        {
+            save.SetString(DataManager.getKey(DataKey.GUIDE_DATA), "0");
             save.Commit();
         }
         GameApp.Install(world);

@@ -49,8 +49,9 @@ public sealed partial class FightManager
                 ITEM.ID_RES_JADE => BoxJade(chapId, area),
                 _ => num,
             };
-        // While the tutorial's battle step names an item (GuideManager.guideDropItemId above 0), the box holds that
-        // item once instead; the tutorial brings that rule with it.
+        // While a tutorial battle step names an item, the box holds that item once instead.
+        if (GuideManager.guideDropItemId > 0)
+            (itemId, num) = (GuideManager.guideDropItemId, 1);
         if (num >= 1 && isAdd)
             ItemManager.Inst.ChangeItemById(itemId, num, true, false, true);
         return (itemId, num);
@@ -109,8 +110,9 @@ public sealed partial class FightManager
             if (parts.Length >= 2)
                 drops.Add((Inv.Int(parts[0]), Inv.Int(parts[1])));
         }
-        // A drop that got through becomes the tutorial's item once while its battle step names one
-        // (GuideManager.guideDropItemId above 0); the tutorial brings that rule with it.
+        // A drop that got through becomes the tutorial's item once while its battle step names one.
+        if (GuideManager.guideDropItemId > 0)
+            return [(GuideManager.guideDropItemId, 1)];
         return drops;
     }
 

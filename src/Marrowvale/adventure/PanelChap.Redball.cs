@@ -30,8 +30,17 @@ public sealed partial class PanelChap
                 return;
             }
         // While a tutorial step is pending and the announcement has not been closed, the announcement shows again,
-        // with the second land's map once the step is past 30; the tutorial is not in the game yet.
+        // with the second land's map once the tutorial has reached the second land.
+        if (!GuideManager.Inst.NeedToDoGuide() || closeChapOpen)
+            return;
+        var chapOpen = Node.FindDeep("chapOpen")!;
+        chapOpen.SetActive(true);
+        if (GuideManager.Inst.guideData!.idGuide > SecondLandGuideStep)
+            Kit.Picture(chapOpen.FindDeep("chapMapImg")!, MapPicture(2));
     }
+
+    /// <summary>Tutorial steps after this one belong to the second land.</summary>
+    public const int SecondLandGuideStep = 30;
 
     void Announce(int chapter, int area)
     {

@@ -128,10 +128,21 @@ public sealed partial class TargetManager : SingletonMono<TargetManager>
                 AddFinishTime(id, addTime, false);
         // While the recharge screen shows, nothing is marked or opened and its closing asks again. A completion
         // marked outside the village is found by the village's next opening check.
-        if (PanelRecharge.showing || !CheckOpenTargetPanel() || World.Scenes.ActiveScene != Scenes.SCENE_MAIN)
+        if (
+            PanelRecharge.showing
+            || !PopsUp
+            || !CheckOpenTargetPanel()
+            || World.Scenes.ActiveScene != Scenes.SCENE_MAIN
+        )
             return;
         UIManager.Inst.OpenUI(EnumUIType.PanelTarget);
     }
+
+    /// <summary>
+    /// Whether the target screen may open by itself: not while the tutorial runs, which opens it where it teaches
+    /// it, so that a game closed at any step finds the screens where the tutorial expects them.
+    /// </summary>
+    public static bool PopsUp => !GuideManager.Exists || !GuideManager.Inst.NeedToDoGuide();
 
     /// <summary>True when a current target is complete and not yet shown; the first one found is marked with 0.</summary>
     public bool CheckOpenTargetPanel()

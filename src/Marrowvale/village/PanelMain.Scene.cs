@@ -112,6 +112,12 @@ public sealed partial class PanelMain
     /// <summary>The world point of a canvas point.</summary>
     public Vector2 GetWorldPos(Vector2 pos) => pos / World.UnitsPerWorldUnit;
 
+    /// <summary>The tutorial step that teaches the hero stone; before it the stone takes no taps.</summary>
+    public const int HeroStoneGuideStep = 60;
+
+    static bool HeroStoneHeldBack() =>
+        GuideManager.Inst.NeedToDoGuide() && GuideManager.Inst.guideData!.idGuide < HeroStoneGuideStep;
+
     /// <summary>Redraws the hero stone and every building slot.</summary>
     public void UpdateBuildingUI()
     {
@@ -122,8 +128,14 @@ public sealed partial class PanelMain
         {
             heroStoneBound = true;
             heroStone = Find("heroStone")?.GetComponent<Image>();
-            // While the tutorial holds back the hero stone (a step below 60) the tap does nothing; without it, it opens.
-            Bind(heroStone?.Node, () => Open(EnumUIType.PanelHeroStone));
+            Bind(
+                heroStone?.Node,
+                () =>
+                {
+                    if (!HeroStoneHeldBack())
+                        Open(EnumUIType.PanelHeroStone);
+                }
+            );
         }
         var manager = BuildingManager.Inst;
         if (heroStone != null)

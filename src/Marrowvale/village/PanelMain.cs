@@ -174,7 +174,8 @@ public sealed partial class PanelMain : UIBase
         BindConstructionAnimations();
 
         TargetManager.Inst.GetTargetListByRoleLevel(null);
-        if (TargetManager.Inst.CheckRefreshTimes(true, false))
+        _ = GuideManager.Inst; // loads the tutorial's step, which holds back the targets' popup
+        if (TargetManager.PopsUp && TargetManager.Inst.CheckRefreshTimes(true, false))
             StartTask(GlobalManager.DelayTime(TargetPopupDelay, () => Open(EnumUIType.PanelTarget)));
 
         CheckBuildingBtnRedball();
@@ -189,11 +190,14 @@ public sealed partial class PanelMain : UIBase
         EventManager.Register(this, [EventID.TREAS_CHANGED]);
         StartTask(GlobalManager.DelayTime(CloudDelay, () => Find("clounds_a_333")?.SetActive(true)));
 
-        // While a tutorial step is pending neither the banner nor the wheel shows; without the tutorial none is.
-        if (Platforms.isIos() || Platforms.isAndroid())
-            AdManager.Inst.ShowBanner();
-        if (showDaily)
-            Open(EnumUIType.PanelDailyLogin);
+        // While a tutorial step is pending neither the banner nor the wheel shows.
+        if (!GuideManager.Inst.NeedToDoGuide())
+        {
+            if (Platforms.isIos() || Platforms.isAndroid())
+                AdManager.Inst.ShowBanner();
+            if (showDaily)
+                Open(EnumUIType.PanelDailyLogin);
+        }
         showDaily = false;
     }
 

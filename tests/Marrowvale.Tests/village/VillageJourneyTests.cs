@@ -18,9 +18,6 @@ public sealed class VillageJourneyTests
     const int FollowerHouse = 32001;
     const int Chapel = 33001;
 
-    /// <summary>The monster whose kills the first level asks for.</summary>
-    const int FirstMonster = 401002;
-
     [Fact]
     public void A_new_player_builds_harvests_levels_up_refills_walks_out_and_finds_it_all_again()
     {
@@ -48,12 +45,12 @@ public sealed class VillageJourneyTests
         Announced(game);
         Assert.Equal([FieldLevel2], Ids(game, BuildingType.Nongchang));
 
-        // The other target of level 1 counts kills of the squirrel thief: out to the forest's first area, blocks
-        // opened and monsters fought until three of them have fallen, home by the road after each visit.
-        for (var visits = 0; Kills(game) < 3; visits++)
+        // The other target of level 1 asks for mushroom caps: out to the forest's first area, blocks opened and
+        // monsters fought until the level's targets are met, home by the road after each visit.
+        for (var visits = 0; !TargetsMet(game); visits++)
         {
-            Assert.True(visits < 5, "five visits without three kills");
-            Adventure(game, 1, 1, () => Kills(game) >= 3);
+            Assert.True(visits < 5, "five visits without the level's targets met");
+            Adventure(game, 1, 1, () => TargetsMet(game));
         }
         // The fights have cost the hero some HP.
         var hurt = Reserves(game);
@@ -336,7 +333,7 @@ public sealed class VillageJourneyTests
             return null;
         });
 
-    static int Kills(TestGame game) => game.Do(() => ChapManager.Inst.GetMonsterBookSeek("K_" + FirstMonster));
+    static bool TargetsMet(TestGame game) => game.Do(() => TargetManager.Inst.CheckRefreshTimes(false, false));
 
     static int Level(TestGame game) => game.Do(() => PlayerManager.player!.Level);
 

@@ -126,30 +126,10 @@ sealed partial class World
             s.Add(k, $"Sound/{k}");
     }
 
-    /// <summary>The tutorial is written by hand elsewhere: its columns only. The opening story's lines are in the lore.</summary>
+    /// <summary>The tutorial, and the opening story's lines from the lore.</summary>
     void BuildAuthoredLater()
     {
-        Table(
-            "guide_config",
-            "id",
-            "guideType",
-            "clickObjName",
-            "autoFinish",
-            "nobind",
-            "startFun",
-            "startData",
-            "finishFun",
-            "endGuide",
-            "saveToId",
-            "trace",
-            "restart",
-            "offset",
-            "name",
-            "desc",
-            "arrowDir",
-            "hideMask",
-            "waitingBattle"
-        );
+        BuildGuide();
         var story = Table("story_config", "id", "content", "fontSize", "interval");
         foreach (var (id, zh, en, pause) in Lore.Story)
             story.Add(id, Texts.T(zh, en), 0, pause);

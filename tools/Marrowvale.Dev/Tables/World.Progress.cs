@@ -7,6 +7,10 @@ sealed partial class World
         TargetMonster = 3,
         TargetArea = 4;
 
+    /// <summary>The material of the first level's goal, and how many: what the tutorial's first area yields.</summary>
+    const int FirstGoalMaterial = 303002,
+        FirstGoalCount = 2;
+
     sealed record TargetRow(int Level, int Type, string TargetId, int Num, string Des);
 
     readonly List<TargetRow> targets = [];
@@ -78,6 +82,21 @@ sealed partial class World
                         (Ids.Weapon + tier).ToString(),
                         1,
                         Texts.T($"打造：{zh}", $"Craft: {en}")
+                    )
+                );
+            }
+
+            // The first level's goals are the tutorial's: the field it builds and the caps its first area yields.
+            if (level == 1)
+            {
+                var (zh, en, _, _) = Lore.Materials[FirstGoalMaterial - Ids.Material - 1];
+                list.Add(
+                    new TargetRow(
+                        level,
+                        TargetItem,
+                        FirstGoalMaterial.ToString(),
+                        FirstGoalCount,
+                        Texts.T($"收集：{zh}", $"Collect: {en}")
                     )
                 );
             }

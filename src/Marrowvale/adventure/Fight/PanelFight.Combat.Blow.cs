@@ -109,7 +109,7 @@ public sealed partial class PanelFight
         {
             DelayTime(WeaponWearDelay, WearWeapon);
             if (playerData != null)
-                playerData.CurrentHP -= damage;
+                playerData.CurrentHP -= Spared(damage);
             if (HeroDied())
                 yield break;
         }

@@ -105,6 +105,8 @@ public sealed partial class PanelFight
         battling = false;
         monsterData = null;
         MoveOneStep();
+        if (GuideManager.Exists)
+            GuideManager.Inst.guideData?.Complete(true);
         CheckShowClearAllBlock(() => { });
     }
 

@@ -57,7 +57,7 @@ public sealed partial class PanelFight
             ShowLog.LogColor("怪物发动了技能攻击" + monsterData.skillName, "cc00cc");
             damage = SkillDamage(damage);
         }
-        playerData.CurrentHP -= damage;
+        playerData.CurrentHP -= Spared(damage);
         if (HeroDied())
         {
             UpdateBuffList();
@@ -97,6 +97,8 @@ public sealed partial class PanelFight
         UpdateEquipUI();
         yield return Wait.Seconds(ambushOpening ? AmbushTurnEnd : TurnEnd);
 
+        if (GuideManager.Exists)
+            GuideManager.Inst.ShowGuide(false);
         UpdateBuffList();
         if (startIndex != 0)
             AddMsg(Lang.Text("{0}想要做些什么？", hero), false, null, 0.5f);
@@ -129,7 +131,7 @@ public sealed partial class PanelFight
         if (monsterData is not { CurrentHP: > 0 } || playerData == null || !HasBuff(BuffType.BUFF_POISON))
             return;
         var loss = PoisonDamage(playerData.MaxHP);
-        playerData.CurrentHP -= loss;
+        playerData.CurrentHP -= Spared(loss);
         ShowEffect(LoadEffect(hitHero));
         PlayAction(HERO_ACTION.HURT);
         AddMsg(

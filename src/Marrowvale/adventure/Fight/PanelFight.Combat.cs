@@ -39,6 +39,8 @@ public sealed partial class PanelFight
     {
         useAddHPTime = 0;
         UpdateBuffList();
+        if (GuideManager.Exists)
+            GuideManager.Inst.CompleteNowGuide();
         startIndex = 0;
         battling = true;
         if (startAttack)

@@ -18,10 +18,10 @@ public sealed partial class PanelFight
 
     sealed class FlowStatics
     {
-        public Action RestartTutorial = () => { };
+        public Action RestartTutorial = () => GuideManager.Inst.RestartGuide(GUIDE_UID.BLOCK_GUIDE_21);
     }
 
-    /// <summary>Restarts the tutorial at the grid's second lesson; the tutorial sets it once it exists.</summary>
+    /// <summary>Restarts the tutorial at its lesson of the second land.</summary>
     public static ref Action RestartBlockGuide21 => ref World.State<FlowStatics>().RestartTutorial;
 
     /// <summary>Areas 3 and 6 of every chapter, and 9, 12 and 15 of the long chapters, end at a seal statue.</summary>

@@ -61,10 +61,14 @@ public sealed partial class PanelFight
         UIManager.Inst.OpenUI(EnumUIType.PanelEquip, page);
     }
 
-    /// <summary>Whether a tutorial step waits for the player; the tutorial answers once it exists.</summary>
+    /// <summary>Whether a tutorial step waits for the player.</summary>
     public static ref Func<bool> NeedToDoGuide => ref S.NeedToDoGuide;
 
-    /// <summary>Closes the tutorial's overlay; the tutorial sets it once it exists.</summary>
+    /// <summary>The HP a blow takes from the hero: while a tutorial step waits, the hero keeps at least 1.</summary>
+    int Spared(int damage) =>
+        NeedToDoGuide() && playerData != null ? Math.Min(damage, Math.Max(0, playerData.CurrentHP - 1)) : damage;
+
+    /// <summary>Closes the tutorial's overlay.</summary>
     public static ref Action HideGuide => ref S.HideGuide;
 
     /// <summary>Shows or hides the retreat question. Showing asks in the log; hiding brings the actions back.</summary>

@@ -24,8 +24,12 @@ public sealed partial class PanelFight : UIBase
         public PanelFight? Inst;
         public bool ShowAd;
         public readonly Dictionary<BuildingType, int> SellerDict = [];
-        public Func<bool> NeedToDoGuide = () => false;
-        public Action HideGuide = () => { };
+        public Func<bool> NeedToDoGuide = () => GuideManager.Exists && GuideManager.Inst.NeedToDoGuide();
+        public Action HideGuide = () =>
+        {
+            if (GuideManager.Exists)
+                GuideManager.Inst.HideGuide();
+        };
         public Func<bool> FollowerTakenAlong = () => PanelMain.lingSuicong;
         public Func<bool> PriestTakenAlong = () => PanelMain.lingMushi;
     }

@@ -37,9 +37,9 @@ public sealed partial class BlockItem
         var panel = PanelFight.Inst;
         if (panel == null)
             return;
-        // The tutorial's delay (GuideManager.isDelaying) also holds taps once the tutorial is built.
         if (
-            panel.movingNPC
+            GuideManager.isDelaying
+            || panel.movingNPC
             || panel.battling
             || panel.boxArmature != null
             || panel.flyingKey
@@ -48,7 +48,9 @@ public sealed partial class BlockItem
         )
             return;
         Grid.clickPoint = new Point(blockData.row, blockData.col);
-        // The tutorial's step that waits for a battle ("waitingBattle" of guide_config) stops here once it is built.
+        // A tutorial step that waits for its battle holds every other tap.
+        if (GuideManager.Exists && GuideManager.Inst.guideData?.GetConfig()?.getField("waitingBattle") == "1")
+            return;
         var state = blockData.state;
         if (state is BLOCK_STATE.Lock or BLOCK_STATE.Init || panel.battling)
             return;
@@ -111,7 +113,8 @@ public sealed partial class BlockItem
                     return;
             }
             handOver = eventType;
-            // The tutorial's scripted event (GuideManager.guideEventType) replaces it once the tutorial is built.
+            if (GuideManager.guideEventType != AreaEventType.None)
+                handOver = GuideManager.guideEventType;
             if (handOver == AreaEventType.DefMonster && state == BLOCK_STATE.Idle)
             {
                 Grid.UpdateDefMonster(this);

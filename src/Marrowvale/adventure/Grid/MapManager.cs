@@ -172,7 +172,8 @@ public sealed partial class MapManager : SingletonMono<MapManager>
     /// <summary>The tutorial's preset point, else the first block in reach; none before a grid exists.</summary>
     public Point? FindOpenPoint()
     {
-        // The tutorial's preset point (GuideManager.prePoint) comes first once the tutorial is built.
+        if (GuideManager.prePoint is { } preset)
+            return preset;
         if (mapMatrix == null || map.Count == 0)
             return null;
         return Blocks().FirstOrDefault(b => b.GetState() == BLOCK_STATE.Idle) is { } idle

@@ -266,7 +266,7 @@ public sealed partial class PanelStory
         World.Time.Scale = 1;
         StopAllTasks();
         GlobalManager.Inst.StopAllTasks();
-        // The tutorial's first step waits 10 s in the village (GuideManager.delayTime = 10) once it is built.
+        GuideManager.delayTime = GuideManager.AfterStoryPasses;
         SoundManager.Inst.StopSound();
         next();
     }

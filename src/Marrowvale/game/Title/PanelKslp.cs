@@ -12,7 +12,7 @@ public sealed partial class PanelKslp : UIBase
             ?.GetComponent<LangButton>()
             ?.BindClick(_ =>
             {
-                // The tutorial's first step is completed here (GuideManager.CompleteGuide(1)) once it is built.
+                GuideManager.Inst.CompleteGuide(1);
                 if (UIManager.Inst.hasOpen(EnumUIType.PanelBigMap))
                     UIManager.Inst.CloseUI(EnumUIType.PanelBigMap);
                 Close();

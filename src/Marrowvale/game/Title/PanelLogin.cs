@@ -237,9 +237,8 @@ public sealed partial class PanelLogin : UIBase
             "",
             answer =>
             {
-                // On 1 the tutorial skips itself (GuideManager.SkipGuide: its step becomes 0 and the unprefixed
-                // "story" 1) once the tutorial is built; until then the answer changes nothing.
-                _ = answer;
+                if (answer == 1)
+                    GuideManager.Inst.SkipGuide();
             },
             -1
         );

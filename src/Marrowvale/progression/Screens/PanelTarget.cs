@@ -45,7 +45,8 @@ public sealed partial class PanelTarget : UIBase
         EffectManager.Inst.ScaleTo(Node, scale, 0, ScaleInSeconds);
         yield return Wait.Seconds(ScaleInSeconds);
         mask?.SetActive(true);
-        // A pending tutorial step opens the guide overlay here.
+        if (GuideManager.Inst.NeedToDoGuide())
+            UIManager.Inst.OpenUI(EnumUIType.PanelGuide);
     }
 
     protected override void OnDestroyOver()

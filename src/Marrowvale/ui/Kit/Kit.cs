@@ -48,6 +48,7 @@ public static partial class Kit
         ["Images/UI/dialog_frame"] = 56,
         ["Images/UI/ribbon"] = 44,
         ["Images/UI/toast"] = 32,
+        ["Images/PanelGuide/frame"] = 40,
         ["Images/UI/row"] = 20,
         ["Images/Common/item_bg"] = 24,
         ["Images/Common/slot_card"] = 30,

@@ -80,7 +80,7 @@ public sealed partial class PanelBuilding
             BuildingManager.GetItemName(null, row, true),
             _ =>
             {
-                if (TargetManager.Inst.CheckRefreshTimes(true, false))
+                if (TargetManager.PopsUp && TargetManager.Inst.CheckRefreshTimes(true, false))
                     UIManager.Inst.OpenUI(EnumUIType.PanelTarget);
             }
         );

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Marrowvale.Engine.Input;
+using Marrowvale.Headless;
+using Marrowvale.Tests.Village.Screens;
+using static Marrowvale.Tests.Progression.Guide.GuideFixture;
+
+namespace Marrowvale.Tests.Progression.Guide;
+
+public class PanelGuideTests
+{
+    static PanelGuide Overlay(TestGame game) => game.Panel<PanelGuide>();
+
+    /// <summary>What a press at the point would reach, or what lies on top when nothing takes presses there.</summary>
+    static string Receiver(TestGame game, Vector2 at) =>
+        game.Do(() =>
+        {
+            var events = EventSystem.Of(game.World);
+            return (events.HitTest(at) ?? events.Raycast(at))?.Path ?? "";
+        });
+
+    [Fact]
+    public void A_highlight_leaves_exactly_its_target_open_with_the_cells_offset_and_only_the_hands_it_names()
+    {
+        using var game = GuideFixture.Village(
+            Row(1, ("clickObjName", "guideTarget"), ("offset", "10,-5"), ("arrowDir", "1,3"), ("desc", "点这里")),
+            Row(2, ("clickObjName", "guideTarget"), ("arrowDir", "0"))
+        );
+        // 200 x 100 with its middle at (375, 650); the hole moves 10 right and 5 down.
+        var target = game.Target("guideTarget", new Vector2(275, 600), new Vector2(200, 100));
+        game.Begin(1).RunSeconds(0.3f);
+        var (x, top, w, h) = game.Do(() =>
+        {
+            var o = Overlay(game);
+            return (o.rectStartX, o.rectStartY, o.rectWidth, o.rectHeight);
+        });
+        // In the overlay's own space, whose origin is the middle of the screen: the hole's middle and its top edge.
+        Assert.Equal((10f, 28f, 200f, 100f), (x, top, w, h));
+
+        // Inside the hole the finger reaches the target; just outside it, a mask.
+        Assert.Equal(target.Path, Receiver(game, new Vector2(287, 602)));
+        Assert.Equal(target.Path, Receiver(game, new Vector2(472, 692)));
+        foreach (var outside in new Vector2[] { new(283, 640), new(487, 640), new(380, 593), new(380, 697) })
+            Assert.Contains("Mask", Receiver(game, outside));
+        Assert.Equal(
+            [true, false, true, false],
+            game.Do(() => Overlay(game).imgKuangList.Select(k => k.ActiveSelf).ToArray())
+        );
+        Assert.True(game.Shows("PanelGuide/imgHint"));
+        Assert.False(game.Shows("PanelGuide/imgTalk"));
+
+        game.TapAt(new Vector2(380, 640), target).RunSeconds(0.3f);
+        Assert.Equal(2, game.GuideStep());
+        Assert.All(game.Do(() => Overlay(game).imgKuangList.Select(k => k.ActiveSelf).ToArray()), Assert.False);
+    }
+
+    [Fact]
+    public void Until_its_target_is_found_a_highlight_covers_the_whole_screen()
+    {
+        using var game = GuideFixture.Village(Row(1, ("clickObjName", "notYet")));
+        game.Begin(1).Do(() => GuideManager.Inst.ShowGuide(true));
+        game.RunSeconds(0.3f);
+        Assert.Equal(
+            [false, false, true, false],
+            game.Do(() => PanelGuideTemplate.MaskNames.Select(n => game.Find("PanelGuide/" + n)!.ActiveSelf).ToArray())
+        );
+        foreach (var point in new Vector2[] { new(20, 20), new(375, 667), new(730, 1300) })
+            Assert.Contains("topMask", Receiver(game, point));
+        Assert.False(game.Shows("PanelGuide/imgTalk"));
+    }
+
+    [Fact]
+    public void Next_first_shows_the_whole_sentence_then_finishes_the_step_once()
+    {
+        using var game = GuideFixture.Village(
+            Row(1, ("guideType", "1"), ("name", "唐西婶"), ("desc", "村长，欢迎回家！我带你转转。")),
+            Row(2, ("guideType", "1"), ("desc", "这一步没有对话框。")),
+            Row(3, ("guideType", "1"), ("desc", "好"))
+        );
+        game.Begin(1).RunSeconds(0.1f);
+        Assert.True(game.Shows("PanelGuide/imgTalk"));
+        Assert.NotEqual("村长，欢迎回家！我带你转转。", game.Text("PanelGuide/txtDesc"));
+        game.Tap("PanelGuide/btnNext");
+        Assert.Equal(1, game.GuideStep());
+        game.Step(2);
+        Assert.Equal("村长，欢迎回家！我带你转转。", game.Text("PanelGuide/txtDesc"));
+        Assert.Equal("唐西婶", game.Text("PanelGuide/txtName"));
+        // The second tap finishes the step; a third before the next step is drawn does nothing.
+        game.Do(() =>
+        {
+            var o = Overlay(game);
+            o.completeGuide();
+            o.completeGuide();
+        });
+        Assert.Equal(2, game.GuideStep());
+        game.Step(2);
+        // The second step talks without a box.
+        Assert.False(game.Shows("PanelGuide/imgTalk"));
+    }
+
+    [Fact]
+    public void An_arrow_steps_introduction_stays_on_the_screen()
+    {
+        using var game = GuideFixture.Village(Row(1, ("guideType", "2"), ("desc", "这是一段比较长的介绍文字")));
+        game.Begin(1).Do(() => GuideManager.Inst.ShowGuide(true));
+        game.Step(3);
+        game.Do(() => Overlay(game).imgArrow!.AnchoredPosition = new Vector2(75, 600));
+        game.Do(() => Overlay(game).showRoleWomenEnd());
+        game.RunSeconds(0.2f);
+        var intro = game.Find("PanelGuide/imgIntro")!;
+        Assert.True(intro.ActiveInHierarchy);
+        var left = game.Do(() => Vector2.Transform(new Vector2(intro.LocalRect.X, 0), intro.CanvasMatrix).X);
+        Assert.True(left >= -0.5f, $"the introduction box starts at {left}");
+        Assert.Equal(700f, game.Do(() => intro.AnchoredPosition.Y), 1f);
+    }
+}

@@ -1,0 +1,66 @@
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Gallery;
+
+/// <summary>The tutorial's overlay in each of its kinds: a talk, a highlight in the village and in the bag, and an
+/// arrow with its introduction.</summary>
+sealed class GuideShots : IGalleryArea
+{
+    const string Name = nameof(EnumUIType.PanelGuide);
+
+    /// <summary>The village with step <paramref name="id"/> current, after <paramref name="before"/> has opened what
+    /// the step points into.</summary>
+    static Func<TestGame, bool> AtStep(int id, Action<TestGame>? before = null) =>
+        g =>
+        {
+            GlobalManager.onToMainScene();
+            g.WaitForPanel(EnumUIType.PanelMain, 20).RunSeconds(1);
+            before?.Invoke(g);
+            var guide = GuideManager.Inst;
+            guide.RegisterGuide(id, true);
+            guide.StopAllTasks();
+            guide.StartTimeGoing();
+            g.RunSeconds(1.5f);
+            return g.IsOpen(EnumUIType.PanelGuide);
+        };
+
+    /// <summary>An arrow step, which the shipped tutorial does not use, shown over the village.</summary>
+    static Func<TestGame, bool> Arrow() =>
+        g =>
+        {
+            if (!AtStep(1)(g))
+                return false;
+            var row = ConfigManager.GetConfig(ConfigList.guide_config)!.findByKey("1")!;
+            var values = row.Values.ToArray();
+            var table = ConfigManager.GetConfig(ConfigList.guide_config)!;
+            values[table.field.IndexOf("guideType")] = "2";
+            values[table.field.IndexOf("desc")] = "完成全部目标，村长就能升级。";
+            var json = System.Text.Json.JsonSerializer.Serialize(
+                new { field = table.field, datas = new Dictionary<string, string[]> { ["1"] = values } }
+            );
+            ((Dictionary<string, ConfigField>)ConfigManager.allConfig)[ConfigList.guide_config] = ConfigField.Parse(
+                ConfigList.guide_config,
+                json
+            );
+            var overlay = UIManager.Inst.GetUI<PanelGuide>(EnumUIType.PanelGuide)!;
+            overlay.imgArrow!.AnchoredPosition = new System.Numerics.Vector2(140, 780);
+            overlay.updateUI();
+            g.RunSeconds(0.5f);
+            return true;
+        };
+
+    static void OpenBag(TestGame g)
+    {
+        g.Tap("btnMenu").RunSeconds(0.6f).Tap("btnItems").WaitForPanel(EnumUIType.PanelBag).RunSeconds(0.5f);
+        ItemManager.Inst.ChangeItemById(101001, 1);
+        UIManager.Inst.GetUI<PanelBag>(EnumUIType.PanelBag)!.OnClick(1);
+    }
+
+    public IEnumerable<GalleryShot> Shots =>
+        [
+            new(Name + "-talk", AtStep(1)),
+            new(Name + "-highlight", AtStep(2)),
+            new(Name + "-bag", AtStep(41, OpenBag)),
+            new(Name + "-arrow", Arrow()),
+        ];
+}
