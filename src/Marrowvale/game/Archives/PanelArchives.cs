@@ -117,8 +117,8 @@ public sealed partial class PanelArchives : UIBase
     }
 
     /// <summary>
-    /// Starts the game from a slot: the one save is loaded again (or made, for a new game), and the village
-    /// loads. Only the first start counts.
+    /// Starts the game from a slot: the one save is loaded again (or made, for a new game), and the opening story or
+    /// the village follows. Only the first start counts.
     /// </summary>
     public void setNowArchives(int idx, int max)
     {
@@ -127,9 +127,16 @@ public sealed partial class PanelArchives : UIBase
         starting = true;
         DataManager.setNowArchives(idx, max);
         BaseDataManager.Inst.getNowData();
-        // The tutorial chooses the road here once it is built: at its first step (GuideManager.CheckGuide(1)) the
-        // opening story opens and this screen closes; otherwise it ends itself (GuideManager.SkipGuide) and the
-        // village loads, which is the road taken until then.
+        // A new player at the tutorial's first step sees the opening story; anyone else goes to the village with the
+        // tutorial ended. The manager is made here if the title has not yet, so that its saved step is known.
+        _ = GuideManager.Inst;
+        if (GuideManager.CheckGuide(1))
+        {
+            UIManager.Inst.OpenUI(EnumUIType.PanelStory);
+            Close();
+            return;
+        }
+        GuideManager.Inst.SkipGuide();
         GlobalManager.onToMainScene();
     }
 

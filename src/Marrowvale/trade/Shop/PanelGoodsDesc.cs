@@ -173,7 +173,7 @@ public sealed partial class PanelGoodsDesc : UIBase
     /// <summary>The tutorial's step 7 ends when this popup has opened.</summary>
     public void checkGuide(Node? button)
     {
-        // The tutorial completes its step 7 here (GuideManager.CompleteGuide(7) while GuideManager.CheckGuide(7)
-        // holds) once it is built.
+        if (GuideManager.CheckGuide(7))
+            GuideManager.Inst.CompleteGuide(7);
     }
 }

@@ -40,6 +40,21 @@ public class ArchivesTests
     }
 
     [Fact]
+    public void A_new_player_at_the_first_tutorial_step_starts_with_the_story_and_anyone_else_in_the_village()
+    {
+        using var game = TestGame.Launch(tutorial: true);
+        game.AtTitle().Open(EnumUIType.PanelArchives).Tap("PanelArchives/item0/btnStart").RunSeconds(0.5f);
+        Assert.True(game.Do(() => UIManager.Inst.hasOpen(EnumUIType.PanelStory)));
+        Assert.False(game.Do(() => UIManager.Inst.hasOpen(EnumUIType.PanelArchives)));
+        Assert.Equal(0, VillageLoads(game));
+
+        // A player past the first step, or one who skipped it, has the tutorial ended and goes to the village.
+        using var later = SavedAndBack(10);
+        later.Tap("PanelArchives/item0/btnStart").WaitForScene(Scenes.SCENE_MAIN);
+        Assert.False(later.Do(() => GuideManager.Inst.NeedToDoGuide()));
+    }
+
+    [Fact]
     public void A_slot_with_a_counter_and_a_preview_offers_its_restart_and_shows_what_it_holds()
     {
         using var game = SavedAndBack(
