@@ -298,6 +298,19 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                     return (home.Item1, home.Item2, Reason.Target);
                 if (type == TargetManager.TypeItem && DropHome(Inv.Int(target), open) is { } found)
                     return (found.Item1, found.Item2, Reason.Target);
+                // A building or a piece of gear short of a material sends the hero where it drops.
+                var needs = type switch
+                {
+                    TargetManager.TypeBuilding => BuildingManager.Inst.GetBuildingConfig(target)?.getField("materials"),
+                    TargetManager.TypeItem when Workshop(Inv.Int(target)) is { } slot => ItemManager
+                        .GetComposeListByType(SlotKind(slot))
+                        .FirstOrDefault(r => r.Int("id") == Inv.Int(target))
+                        ?.getField("materials"),
+                    _ => null,
+                };
+                foreach (var (goods, count) in ItemManager.GetItemsArray(needs ?? ""))
+                    if (ItemManager.Inst.GetNumById(goods) < count && DropHome(goods, open) is { } ground)
+                        return (ground.Item1, ground.Item2, Reason.Target);
             }
             foreach (var at in open)
                 if (!cleared.Contains(at))
@@ -379,6 +392,9 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                         return $"type {r.getField("type")} {r.getField("targetId")} {current}/{need}";
                     })
             )
+            + $"; hero HP {PlayerManager.player!.CurrentHP}/{PlayerManager.player.MaxHP}, stone "
+            + $"{BaseDataManager.Inst.CurrentHP}, refill button {(game.Find("GetHPBtn")?.ActiveInHierarchy ?? false)}"
+            + $", next stone step {BaseDataManager.Inst.defaultSaveData.nextAddHP - TimeUtils.currTime()} s, stone {BuildingManager.Inst.GetBuildingData(BuildingType.Yongzhe)?.id}"
         );
 
     public long Gold() => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
