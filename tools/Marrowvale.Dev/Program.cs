@@ -23,6 +23,8 @@ switch (args[0])
         return Marrowvale.Dev.Tables.TableGen.Run(args[1..]);
     case "sounds":
         return Marrowvale.Dev.Sounds.SoundRender.Run(args[1..]);
+    case "autoplay":
+        return Marrowvale.Dev.Autoplay.AutoplayCommand.Run(args[1..]);
     case "monkey":
         return Marrowvale.Dev.Monkey.MonkeyCommand.Run(args[1..]);
     default:
@@ -45,6 +47,7 @@ static int Usage()
     Console.Error.WriteLine(
         "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"
     );
+    Console.Error.WriteLine(Marrowvale.Dev.Autoplay.AutoplayCommand.Usage);
     Console.Error.WriteLine(Marrowvale.Dev.Monkey.MonkeyCommand.Usage);
     return 2;
 }

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Autoplay;
+
+/// <summary>
+/// ./dev autoplay: plays a fresh game by taps alone to a level (60 by default) and prints what each level cost. It
+/// ends with 1 when the player is stuck, when the game reports an error or a missing resource, or, in English, when
+/// a screen shows Chinese.
+/// </summary>
+public static class AutoplayCommand
+{
+    public const string Usage =
+        "  autoplay [--seed N] [--to-level L] [--en] [--shot PNG]\n"
+        + "                         plays a fresh game by taps to level L (60), one line per level: time played,\n"
+        + "                         time waited, falls, gold; --en plays in English and fails on any Chinese shown;\n"
+        + "                         PNG gets a picture of the screen where the player got stuck";
+
+    const int LastLevel = 60;
+
+    public static int Run(string[] args)
+    {
+        int seed = 1,
+            toLevel = LastLevel;
+        var english = false;
+        string? shot = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--shot" when value != null:
+                    shot = value;
+                    break;
+                case "--en":
+                    english = true;
+                    continue;
+                case "--seed" when Count(value) is { } n:
+                    seed = n;
+                    break;
+                case "--to-level" when Count(value) is { } n && n is >= 2 and <= LastLevel:
+                    toLevel = n;
+                    break;
+                default:
+                    Console.Error.WriteLine($"autoplay: unknown or bad argument {args[i]} {value}");
+                    Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+                    return 2;
+            }
+            i++;
+        }
+        return Play(seed, toLevel, english, shot);
+    }
+
+    static int? Count(string? text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
+
+    static int Play(int seed, int toLevel, bool english, string? shot)
+    {
+        var watch = Stopwatch.StartNew();
+        using var game = TestGame.Launch(seed, english ? LangSettings.English : null);
+        string? failure = null;
+        Player? player = null;
+        try
+        {
+            player = new Player(
+                game,
+                toLevel,
+                level =>
+                {
+                    Console.WriteLine(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"level {level.Level, 2}: played {level.PlayedSeconds / 60, 7:0.0} min, waited "
+                                + $"{level.WaitedSeconds / 60, 7:0.0} min, deaths {level.Deaths}, gold {level.Gold}"
+                        )
+                    );
+                    if (english)
+                        foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
+                            throw new StuckException(p.ToString());
+                }
+            );
+            player.Play();
+        }
+        catch (Exception e) when (e is StuckException or TimeoutException or TapRefusedException or GameErrorException)
+        {
+            failure = $"{e.GetType().Name}: {e.Message}";
+        }
+        var missing = game.MissingResources();
+        if (failure == null && missing.Count > 0)
+            failure = "missing resources: " + string.Join(", ", missing);
+        if (player != null)
+        {
+            var gameSeconds = player.PlayedSeconds + player.WaitedSeconds;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"level={player.Level} areas={player.Cleared.Count} hours={gameSeconds / 3600:0.00} "
+                        + $"longest_level_minutes={player.LongestLevelSeconds / 60:0.0} "
+                        + $"speed={gameSeconds / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}"
+                )
+            );
+        }
+        if (failure == null)
+            return 0;
+        Console.WriteLine($"autoplay: seed {seed} stuck: {failure}");
+        Console.WriteLine($"  scene {game.ActiveScene}, open panels: {string.Join(", ", game.OpenPanels)}");
+        if (shot != null)
+            game.Do(() => Engine.Drawing.Screenshot.Save(game.World, shot, 750, 1334));
+        if (player != null)
+            Console.WriteLine("  targets: " + player.Targets());
+        return 1;
+    }
+}

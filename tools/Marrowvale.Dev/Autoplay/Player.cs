@@ -1,0 +1,442 @@
+using System.Globalization;
+using Marrowvale.Headless;
+
+namespace Marrowvale.Dev.Autoplay;
+
+/// <summary>What one level cost: game time spent acting and spent waiting, the falls, and the gold at its end.</summary>
+public sealed record LevelFigures(int Level, double PlayedSeconds, double WaitedSeconds, int Deaths, long Gold);
+
+/// <summary>
+/// Plays a fresh game by taps alone: a loop of goals taken in order, each either acting or passing, and waiting when
+/// every goal passes. The goals: follow the guide while it shows; level up once the targets are met; harvest; build
+/// what a target asks for; craft the gear a target asks for and wear it; refill the hero; go out to the area a target
+/// or the road asks for. Waiting steps the clock on in long strides, counted apart from the time spent acting.
+/// </summary>
+public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLevel)
+{
+    /// <summary>Game seconds one stride of waiting skips, then a second of frames lets the village's tick run.</summary>
+    const int StrideSeconds = 30;
+
+    /// <summary>Waiting this long at one level with nothing to do is a dead end.</summary>
+    const double StuckWaitSeconds = 6 * 3600;
+
+    readonly HashSet<(int, int)> cleared = [];
+    double waited;
+    long waitedFrames;
+    double levelPlayedStart;
+    double levelWaitedStart;
+    int deaths;
+
+    public IReadOnlyCollection<(int Chap, int Area)> Cleared => cleared;
+    public double PlayedSeconds => (game.Frame - waitedFrames) / (double)TestGame.FramesPerSecond;
+    public double WaitedSeconds => waited;
+    public double LongestLevelSeconds { get; private set; }
+    public int Level => game.Do(() => PlayerManager.player!.Level);
+
+    public void Play()
+    {
+        Moves.EnterVillage(game);
+        while (Level < toLevel)
+        {
+            if (FollowGuide() || Promote() || Harvest() || Build() || Craft() || Refill() || Adventure())
+                continue;
+            Wait();
+        }
+    }
+
+    // ---- goals ----
+
+    /// <summary>
+    /// While the guide's overlay is open, the player taps exactly what it highlights. The overlay is not part of the
+    /// game yet: when it shows, the player stops rather than tap past it.
+    /// </summary>
+    bool FollowGuide()
+    {
+        if (!game.IsOpen(EnumUIType.PanelGuide))
+            return false;
+        throw new StuckException("the guide is open and the player does not yet know what it highlights");
+    }
+
+    bool Promote()
+    {
+        var level = Level;
+        if (game.IsOpen(EnumUIType.PanelLevelUp))
+        {
+            // Closing the target screen with every target met has brought the level-up already.
+            game.RunSeconds(0.5f).Tap("PanelLevelUp/touchBtn");
+            game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
+        }
+        else if (game.Do(() => TargetManager.Inst.CheckRefreshTimes(false, false)))
+            Moves.LevelUp(game);
+        else
+        {
+            Moves.CloseTargetsIfShown(game);
+            return false;
+        }
+        Moves.Check(Level > promoted, $"the level-up from {promoted} did not take");
+        level = Level;
+        promoted = level;
+        var played = PlayedSeconds - levelPlayedStart;
+        var idle = waited - levelWaitedStart;
+        LongestLevelSeconds = Math.Max(LongestLevelSeconds, played + idle);
+        onLevel(new LevelFigures(level, PlayedSeconds, waited, deaths, Gold()));
+        (levelPlayedStart, levelWaitedStart) = (PlayedSeconds, waited);
+        return true;
+    }
+
+    // The last level whose figures were given.
+    int promoted = 1;
+
+    /// <summary>Taps every production slot's harvest bubble that shows.</summary>
+    bool Harvest()
+    {
+        var any = false;
+        foreach (var kind in BuildingManager.ProductionKinds)
+        {
+            var bubble = $"BuildingGrid_{(int)kind}/btnList";
+            if (!Moves.Shows(game, bubble))
+                continue;
+            game.Tap(bubble).RunSeconds(0.8f);
+            any = true;
+        }
+        if (any)
+            Moves.CloseTargetsIfShown(game);
+        return any;
+    }
+
+    /// <summary>Builds or upgrades the first building a target asks for that can be paid for now.</summary>
+    bool Build()
+    {
+        var rows = game.Do(() => TargetManager.Inst.GetBuildingListByRoleLevel(null));
+        var index = game.Do(() =>
+            rows.FindIndex(t =>
+                BuildingManager.Inst.GetBuildingCanBuilding(
+                    ConfigManager.GetConfig("target_config")!.findByKey(Inv.Str(t))!.getField("targetId")
+                )
+            )
+        );
+        if (index < 0)
+            return false;
+        game.Tap("btnBuilding").WaitForPanel(EnumUIType.PanelBuilding).RunSeconds(0.4f);
+        game.Tap($"PanelBuilding/item{index}/LangButtonBg");
+        var payable = game.Do(() => game.Panel<PanelBuilding>() is { coinEnough: true, matEnough: true });
+        Moves.Check(payable, $"the build screen's row {index} cannot be paid for after all");
+        game.Tap("PanelBuilding/AALangButtonSure");
+        Moves.Announced(game);
+        Moves.CloseTargetsIfShown(game);
+        return true;
+    }
+
+    /// <summary>The workshop slot that crafts a kind of gear.</summary>
+    static string? Workshop(int goods) =>
+        (goods / 1000) switch
+        {
+            101 => "BuildingGrid_13",
+            102 => "BuildingGrid_14",
+            _ => null,
+        };
+
+    /// <summary>Crafts a piece of gear that an open target asks for, when its workshop has the recipe and every need
+    /// is held; then wears it if it is newer than what is worn.</summary>
+    bool Craft()
+    {
+        foreach (var (goods, _) in OpenItemTargets())
+        {
+            if (Workshop(goods) is not { } slot || !Moves.Shows(game, slot))
+                continue;
+            var can = game.Do(() =>
+            {
+                var recipe = ItemManager.GetComposeListByType(SlotKind(slot)).FirstOrDefault(r => r.Int("id") == goods);
+                return recipe != null && Affordable(recipe);
+            });
+            if (!can)
+                continue;
+            Moves.Open(game, slot, EnumUIType.PanelWeapon);
+            var row = game.Do(() => game.Panel<PanelWeapon>().list.FindIndex(r => r.Int("id") == goods));
+            TapRow(game, "PanelWeapon/ScrollView", row);
+            Moves.Check(
+                game.Do(() => game.Panel<PanelWeapon>().materialEnough),
+                $"the recipe of {goods} lacks a need after all"
+            );
+            game.Tap("PanelWeapon/AALangButtonSure").RunSeconds(0.5f);
+            // A target met by the craft opens its screen over the workshop.
+            if (game.IsOpen(EnumUIType.PanelWeapon))
+                Moves.Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
+            Moves.CloseTargetsIfShown(game);
+            Wear(goods);
+            return true;
+        }
+        return false;
+    }
+
+    static BuildingType SlotKind(string slot) => slot == "BuildingGrid_13" ? (BuildingType)13 : (BuildingType)14;
+
+    // The needs of a recipe: its gold cost, then its materials, all held.
+    static bool Affordable(ConfigData recipe)
+    {
+        if (!TreasManager.checkCost(ITEM.ID_RES_COIN, recipe.Int("cost"), false))
+            return false;
+        foreach (var (id, count) in ItemManager.GetItemsArray(recipe.getField("materials")))
+            if (ItemManager.Inst.GetNumById(id) < count)
+                return false;
+        return true;
+    }
+
+    /// <summary>Puts on a piece of that goods id from the bag, when the worn piece of its kind is older.</summary>
+    void Wear(int goods)
+    {
+        var better = game.Do(() =>
+        {
+            var worn = goods / 1000 == 101 ? PlayerManager.player!.weapon : PlayerManager.player!.armor;
+            return worn == null || worn.Id < goods;
+        });
+        if (!better)
+            return;
+        game.Tap("btnMenu").RunSeconds(0.6f);
+        Moves.Open(game, "btnItems", EnumUIType.PanelBag);
+        var index = game.Do(() => game.Panel<PanelBag>().list.FindIndex(p => p is EquipData e && e.Id == goods));
+        if (index >= 0)
+        {
+            TapRow(game, "PanelBag/ScrollView", index);
+            game.Tap("PanelBag/AALangButtonEquip");
+        }
+        Moves.Close(game, "PanelBag", EnumUIType.PanelBag);
+        game.Tap("closeMenu").RunSeconds(0.6f);
+    }
+
+    /// <summary>The hero below full takes the hero stone's reserve by the refill button.</summary>
+    bool Refill()
+    {
+        var (hurt, reserve) = game.Do(() =>
+            (PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP, BaseDataManager.Inst.CurrentHP)
+        );
+        if (!hurt || reserve == 0 || !Moves.Shows(game, "GetHPBtn"))
+            return false;
+        var before = game.Do(() => PlayerManager.player!.CurrentHP);
+        game.Tap("GetHPBtn").RunSeconds(0.3f);
+        return game.Do(() => PlayerManager.player!.CurrentHP) > before;
+    }
+
+    /// <summary>A hero with less than this share of his HP stays home.</summary>
+    const double SetOutShare = 0.6;
+
+    /// <summary>Out to the area the first open target asks for, or else along the road, or else the last area again.</summary>
+    bool Adventure()
+    {
+        if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * SetOutShare))
+            return false;
+        var (chap, area, why) = NextArea();
+        // The map sets down only at the gates; the areas past a gate are reached through the doors.
+        var gate = PanelChap.AreaButtons.Last(g => g <= area);
+        Moves.Depart(game, chap, gate);
+        for (var at = gate; ; at++)
+        {
+            var here = at == area;
+            Moves.Explore(game, () => Spent() || (here && why == Reason.Target && Met()));
+            if (!Moves.Alive(game))
+            {
+                deaths++;
+                Moves.Fallen(game);
+                return true;
+            }
+            if (Moves.DoorOpen(game))
+                cleared.Add((chap, at));
+            if (here || !Moves.DoorOpen(game) || Spent())
+                break;
+            Moves.GoOn(game, at + 1);
+        }
+        Moves.Retreat(game);
+        return true;
+    }
+
+    // A hero at a quarter of his HP with no stew left turns home.
+    bool Spent() =>
+        game.Do(() =>
+            PlayerManager.player!.CurrentHP * 4 < PlayerManager.player.MaxHP
+            && ItemManager.Inst.GetNumById(PanelEquip.RecoverHpItem) == 0
+        );
+
+    enum Reason
+    {
+        Target,
+        Road,
+        Farm,
+    }
+
+    // Whether an open target has been met since the hero set out (its screen waits for the village).
+    bool Met() =>
+        game.Do(() => TargetManager.Inst.CheckOpenTargetPanel() || TargetManager.Inst.CheckRefreshTimes(false, false));
+
+    (int, int, Reason) NextArea() =>
+        game.Do(() =>
+        {
+            var level = PlayerManager.player!.Level;
+            var areas = ConfigManager.GetConfig("chap_config")!;
+            var open = areas
+                .Rows.Where(r => r.Int("transferLevel") <= level)
+                .OrderBy(r => r.Int("transferLevel"))
+                .ThenBy(r => r.Int("chapId"))
+                .ThenBy(r => r.Int("area"))
+                .Select(r => (r.Int("chapId"), r.Int("area")))
+                .ToList();
+            foreach (var row in TargetManager.Inst.GetTargetListByRoleLevel(null))
+            {
+                var id = row.getField("id");
+                var (current, need) = TargetManager.Inst.GetProgress(id);
+                if (current >= need)
+                    continue;
+                var type = row.Int("type");
+                var target = row.getField("targetId");
+                if (type == TargetManager.TypeKillInArea)
+                {
+                    var parts = target.Split(',');
+                    var at = (Inv.Int(parts[0]), Inv.Int(parts[1]));
+                    if (open.Contains(at))
+                        return (at.Item1, at.Item2, Reason.Target);
+                }
+                if (type == TargetManager.TypeKillMonster && MonsterHome(target, open) is { } home)
+                    return (home.Item1, home.Item2, Reason.Target);
+                if (type == TargetManager.TypeItem && DropHome(Inv.Int(target), open) is { } found)
+                    return (found.Item1, found.Item2, Reason.Target);
+                // A building or a piece of gear short of a material sends the hero where it drops.
+                var needs = type switch
+                {
+                    TargetManager.TypeBuilding => BuildingManager.Inst.GetBuildingConfig(target)?.getField("materials"),
+                    TargetManager.TypeItem when Workshop(Inv.Int(target)) is { } slot => ItemManager
+                        .GetComposeListByType(SlotKind(slot))
+                        .FirstOrDefault(r => r.Int("id") == Inv.Int(target))
+                        ?.getField("materials"),
+                    _ => null,
+                };
+                foreach (var (goods, count) in ItemManager.GetItemsArray(needs ?? ""))
+                    if (ItemManager.Inst.GetNumById(goods) < count && DropHome(goods, open) is { } ground)
+                        return (ground.Item1, ground.Item2, Reason.Target);
+            }
+            foreach (var at in open)
+                if (!cleared.Contains(at))
+                    return (at.Item1, at.Item2, Reason.Road);
+            var last = open[^1];
+            return (last.Item1, last.Item2, Reason.Farm);
+        });
+
+    // The first open area where the monster lives.
+    static (int, int)? MonsterHome(string monster, List<(int, int)> open)
+    {
+        if (ConfigManager.GetConfig("monster_config")!.findByKey(monster) is not { } row)
+            return null;
+        var chap = row.Int("chapId");
+        foreach (var a in row.getField("area").Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (open.Contains((chap, Inv.Int(a))))
+                return (chap, Inv.Int(a));
+        return null;
+    }
+
+    // The first open area whose ground holds the material or one of whose monsters drops it.
+    static (int, int)? DropHome(int goods, List<(int, int)> open)
+    {
+        foreach (var (c, a) in open)
+            if (ConfigManager.GetConfig("chap_config")!.findByKey($"{c},{a}")?.Int("materialID") == goods)
+                return (c, a);
+        foreach (var monster in ConfigManager.GetConfig("monster_config")!.Rows)
+            if (
+                monster
+                    .getField("itemsDrop")
+                    .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                    .Any(d => Inv.Int(d.Split('/')[0]) == goods)
+                && MonsterHome(monster.getField("id"), open) is { } home
+            )
+                return home;
+        return null;
+    }
+
+    List<(int goods, int missing)> OpenItemTargets() =>
+        game.Do(() =>
+            TargetManager
+                .Inst.GetTargetListByRoleLevel(null)
+                .Where(r =>
+                    r.Int("type") == TargetManager.TypeItem && r.getField("targetId") != TargetManager.GoldTargetId
+                )
+                .Select(r => (r.Int("targetId"), TargetManager.Inst.GetProgress(r.getField("id"))))
+                .Where(p => p.Item2.current < p.Item2.need)
+                .Select(p => (p.Item1, p.Item2.need - p.Item2.current))
+                .ToList()
+        );
+
+    /// <summary>Nothing to do: the clock strides on while the village ticks.</summary>
+    void Wait()
+    {
+        if (waited - levelWaitedStart > StuckWaitSeconds)
+            throw new StuckException(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"level {Level}: {StuckWaitSeconds / 3600:0} h of waiting met no target; {Targets()}"
+                )
+            );
+        game.Clock.Advance(TimeSpan.FromSeconds(StrideSeconds - 1));
+        var frames = game.Frame;
+        game.RunSeconds(1);
+        waitedFrames += game.Frame - frames;
+        waited += StrideSeconds;
+    }
+
+    /// <summary>The level's targets and how far each is.</summary>
+    public string Targets() =>
+        game.Do(() =>
+            string.Join(
+                "; ",
+                TargetManager
+                    .Inst.GetTargetListByRoleLevel(null)
+                    .Select(r =>
+                    {
+                        var (current, need) = TargetManager.Inst.GetProgress(r.getField("id"));
+                        return $"type {r.getField("type")} {r.getField("targetId")} {current}/{need}";
+                    })
+            )
+            + $"; hero HP {PlayerManager.player!.CurrentHP}/{PlayerManager.player.MaxHP}, stone "
+            + $"{BaseDataManager.Inst.CurrentHP}, refill button {(game.Find("GetHPBtn")?.ActiveInHierarchy ?? false)}"
+            + $", next stone step {BaseDataManager.Inst.defaultSaveData.nextAddHP - TimeUtils.currTime()} s, stone {BuildingManager.Inst.GetBuildingData(BuildingType.Yongzhe)?.id}"
+        );
+
+    public long Gold() => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
+
+    /// <summary>Turns the wheel over a list until its row is in view, then taps that row's plate.</summary>
+    static void TapRow(TestGame game, string list, int index)
+    {
+        var row = $"{list}/item{index}/LangBgButton";
+        for (var turn = 0; turn < 200 && !InView(game, list, row); turn++)
+        {
+            var below = Span(game, list, row) is var s && s.y <= s.bottom + 30;
+            game.Do(() =>
+            {
+                var at = TestGame.CentreOf(game.Find(list)!);
+                game.World.Input.Enqueue(
+                    new Engine.Input.CanvasInput(
+                        Engine.Hosting.InputKind.Wheel,
+                        at,
+                        below ? -2 : 2,
+                        Engine.Hosting.Key.Other,
+                        false,
+                        null
+                    )
+                );
+            });
+            game.Step();
+        }
+        game.Tap(row);
+    }
+
+    static (float top, float bottom, float y) Span(TestGame game, string list, string row) =>
+        game.Do(() =>
+        {
+            var view = game.Find(list + "/Viewport")!;
+            var centre = TestGame.CentreOf(view);
+            var y = TestGame.CentreOf(game.Find(row)!).Y;
+            return (centre.Y + view.Height / 2, centre.Y - view.Height / 2, y);
+        });
+
+    static bool InView(TestGame game, string list, string row)
+    {
+        var (top, bottom, y) = Span(game, list, row);
+        return y < top - 30 && y > bottom + 30;
+    }
+}
