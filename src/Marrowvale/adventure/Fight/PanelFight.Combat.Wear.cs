@@ -15,8 +15,7 @@ public sealed partial class PanelFight
     /// <summary>The worn weapon loses one durability; at 0 it breaks.</summary>
     public void WearWeapon()
     {
-        // The tutorial's fights wear nothing: a new player never ends a lesson with broken gear.
-        if (!Alive || playerData?.weapon is not { } weapon || NeedToDoGuide())
+        if (!Alive || playerData?.weapon is not { } weapon)
             return;
         if (ItemManager.Inst.UpdateEquipDurable(weapon, -WearPerBlow) <= 0)
         {
@@ -29,7 +28,7 @@ public sealed partial class PanelFight
     /// <summary>The worn armour loses one durability; at 0 it breaks.</summary>
     public void WearArmor()
     {
-        if (!Alive || playerData?.armor is not { } armor || NeedToDoGuide())
+        if (!Alive || playerData?.armor is not { } armor)
             return;
         if (ItemManager.Inst.UpdateEquipDurable(armor, -WearPerBlow) <= 0)
         {

@@ -1,6 +1,6 @@
 using System.Collections;
+using Corvane;
 using Marrowvale.Engine;
-using Marrowvale.Engine.Storage;
 
 namespace Marrowvale;
 
@@ -149,7 +149,7 @@ public sealed class GuideManager : SingletonMono<GuideManager>
         if (resume.Length > 0)
             SaveDataByGuideId(resume);
         if (!StringUtils.isNull(row.getField("trace")))
-            World.Service<AnalyticsLog>()?.DesignEvent("Guide_" + Inv.Str(id));
+            GmInf.doTrace("Guide_" + Inv.Str(id));
         RegisterGuide(id + 1, false);
         EventData.CreateEvent(EventID.EVENT_GUIDE_UPDATE, []).Send();
     }
@@ -254,7 +254,7 @@ public sealed class GuideManager : SingletonMono<GuideManager>
     public TaskHandle DelayTime(float delay, Action callback) =>
         delayTask = StartTask(GlobalManager.DelayTime(delay, callback));
 
-    public static string getKey(int id, int step) => Inv.Str(id) + "," + Inv.Str(step);
+    public static string getGuideKey(int id, int step) => Inv.Str(id) + "," + Inv.Str(step);
 
     public void ClosePanelCallBack(ConfigData conf) { }
 
