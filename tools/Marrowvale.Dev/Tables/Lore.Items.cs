@@ -106,7 +106,7 @@ static partial class Lore
             "千年木杖",
             "Millennium Staff",
             "一千年长一寸，打人很疼。",
-            "Grew one inch every hundred years. Hurts a great deal."
+            "Grows one inch in a thousand years. Hurts a great deal."
         ),
         ("雪暴之刃", "Blizzard Blade", "拔剑的时候记得先裹好围巾。", "Wrap your scarf before you draw it."),
         (
@@ -436,7 +436,7 @@ static partial class Lore
         ),
         (
             "古树怒吼卷轴",
-            "Roar of the Elder Tree",
+            "Elder Roar Scroll",
             "古树的怒吼封在纸里，木属性的大招。",
             "An elder tree's fury sealed in paper. A mighty blow of wood."
         ),

@@ -14,7 +14,7 @@ sealed partial class World
             -1,
             Texts.T(
                 "一小袋钻石，够给随从买好几次补给。",
-                "A little pouch of jade, enough to restock the squire a few times."
+                "A little pouch of jade, enough to keep the follower supplied a few times over."
             ),
             twice
         );
@@ -215,7 +215,7 @@ sealed partial class World
         ("LANG_GD_TYPE_2", "道具", "Tools"),
         ("LANG_GD_TYPE_3", "材料", "Materials"),
         ("LANG_GD_TYPE_4", "恢复", "Recovery"),
-        ("LANG_GD_TYPE_5", "饰品", "Accessories"),
+        ("LANG_GD_TYPE_5", "饰品", "Trinkets"),
         ("LANG_GD_QUALITY_1", "普通", "Common"),
         ("LANG_GD_QUALITY_2", "优秀", "Fine"),
         ("LANG_GD_QUALITY_3", "精良", "Superior"),
@@ -245,8 +245,8 @@ sealed partial class World
         ("EXPEND", "消耗", "Cost"),
         ("OWN", "拥有", "Owned"),
         ("MONSTER_APPEARED", "怪物出现了！", "A monster appears!"),
-        ("CURRENT_TARGET", "当前目标", "Current goals"),
-        ("NOT_NEW_TARGET", "暂时没有新目标", "No new goals for now"),
+        ("CURRENT_TARGET", "当前目标", "Current targets"),
+        ("NOT_NEW_TARGET", "暂时没有新目标", "No new targets for now"),
     ];
 
     void BuildLanguages()

@@ -14,7 +14,7 @@ sealed partial class World
     void BuildTargets()
     {
         var t = Table("target_config", "id", "level", "type", "targetId", "num", "des");
-        string killFormat = Texts.T("击败{0}{1}次", "Defeat {0} ×{1}");
+        string killFormat = Texts.T("击败{0}{1}次", "Defeat {0} x{1}");
         string areaFormat = Texts.T("在{0}第{1}区域击败{2}只怪物", "Defeat {2} monsters in {0}, area {1}");
 
         for (int level = 1; level < Curve.MaxLevel; level++)
