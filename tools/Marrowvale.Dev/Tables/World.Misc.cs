@@ -45,10 +45,7 @@ sealed partial class World
             18,
             0,
             1,
-            Texts.T(
-                "买下之后，再也不用看广告，奖励直接到手。",
-                "No more advertisements: every reward arrives at once."
-            ),
+            Texts.T("买下之后，再也不用看广告，奖励直接到手。", "No more ads: every reward arrives at once."),
             Texts.T("只能购买一次。", "Can be bought only once.")
         );
 

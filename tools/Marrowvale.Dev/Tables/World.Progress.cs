@@ -52,7 +52,7 @@ sealed partial class World
                 int mat = Ids.Mat(s.Chapter, StretchMaterials(s)[level % 2 == 0 ? 1 : 0]);
                 int num = Math.Clamp((int)Math.Round(0.35 * plays * 3), 3, 12);
                 var (zh, en, _, _) = Lore.Materials[mat - Ids.Material - 1];
-                return new TargetRow(level, TargetItem, mat.ToString(), num, Texts.T($"收集：{zh}", $"Collect: {en}"));
+                return new TargetRow(level, TargetItem, mat.ToString(), num, Texts.T($"收集：{zh}", $"Gather: {en}"));
             }
             TargetRow Gold()
             {
