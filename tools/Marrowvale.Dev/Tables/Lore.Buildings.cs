@@ -116,7 +116,7 @@ static partial class Lore
                 "蜜橘园",
                 "Tangerine Grove",
                 "橘子甜得像蜂蜜，林间大熊也常来探头。",
-                "Tangerines as sweet as honey. The Honey-mad Bear often peeks in."
+                "Tangerines as sweet as honey. The Honey-Mad Bear often peeks in."
             ),
         ],
         [
@@ -152,7 +152,7 @@ static partial class Lore
             ),
             (
                 "深海渔场",
-                "Deep-sea Fishery",
+                "Deep-Sea Fishery",
                 "渔船一直开到天边，回来时满舱都是大鱼。",
                 "Boats sail to the horizon and come back full to the gunwales."
             ),

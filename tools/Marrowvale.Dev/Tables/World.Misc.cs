@@ -217,7 +217,7 @@ sealed partial class World
         ("LANG_GD_QUALITY_2", "优秀", "Fine"),
         ("LANG_GD_QUALITY_3", "精良", "Superior"),
         ("LANG_GD_QUALITY_4", "史诗", "Epic"),
-        ("LOADING", "加载中……", "Loading…"),
+        ("LOADING", "加载中……", "Loading..."),
         ("DELETE_ALL_ARCHIVE", "删除所有存档", "Delete all saves"),
         ("SKIP_GUIDE", "跳过引导", "Skip tutorial"),
         ("VERSION", "版本", "Version"),
