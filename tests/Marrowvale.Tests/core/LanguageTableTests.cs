@@ -21,13 +21,23 @@ public class LanguageTableTests
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             foreach (var row in doc.RootElement.GetProperty("datas").EnumerateObject())
             {
-                if (en.findByKey(row.Name) == null)
+                var english = row.Value[1].GetString() ?? "";
+                if (en.findByKey(row.Name) is not { } shipped)
                     missing.Add($"{Path.GetFileName(file)}: {row.Name}");
-                else if (Lang.HasChinese(row.Value[1].GetString() ?? ""))
+                else if (Lang.HasChinese(english))
                     missing.Add($"{Path.GetFileName(file)}: {row.Name} has Chinese in its English");
+                // One Chinese text has one English: a row that another file or the design tables already gave
+                // different English would never be shown.
+                else if (shipped.getField("content") != english)
+                    missing.Add(
+                        $"{Path.GetFileName(file)}: {row.Name} shows '{shipped.getField("content")}', not '{english}'"
+                    );
             }
         }
-        Assert.True(missing.Count == 0, "run ./dev tables; not in en_language_config:\n" + string.Join("\n", missing));
+        Assert.True(
+            missing.Count == 0,
+            "run ./dev tables; not in en_language_config as written:\n" + string.Join("\n", missing)
+        );
     }
 
     [Fact]

@@ -116,7 +116,7 @@ static partial class Lore
                 "蜜橘园",
                 "Tangerine Grove",
                 "橘子甜得像蜂蜜，林间大熊也常来探头。",
-                "Tangerines as sweet as honey. The Honey-mad Bear often peeks in."
+                "Tangerines as sweet as honey. The Honey-Mad Bear often peeks in."
             ),
         ],
         [
@@ -152,7 +152,7 @@ static partial class Lore
             ),
             (
                 "深海渔场",
-                "Deep-sea Fishery",
+                "Deep-Sea Fishery",
                 "渔船一直开到天边，回来时满舱都是大鱼。",
                 "Boats sail to the horizon and come back full to the gunwales."
             ),
@@ -196,7 +196,7 @@ static partial class Lore
             "锻造屋",
             "Forge",
             "锻造师格林的炉子，两件相同的装备能合成一件更强的。",
-            "Grim the forger's furnace, where two matching pieces become one stronger one."
+            "Grim the forgemaster's furnace, where two matching pieces become one stronger one."
         ),
         [19] = (
             "当铺",
@@ -206,9 +206,9 @@ static partial class Lore
         ),
         [32] = (
             "随从小屋",
-            "Squire's Hut",
+            "Follower's Hut",
             "村里的小伙子自告奋勇当随从，战斗时会跟着村长一起出手。",
-            "A village lad volunteered as squire. He strikes alongside the chief in every fight."
+            "A village lad volunteered as the chief's follower. He strikes alongside him in every fight."
         ),
         [33] = (
             "小教堂",

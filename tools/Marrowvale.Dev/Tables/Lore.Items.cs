@@ -106,7 +106,7 @@ static partial class Lore
             "千年木杖",
             "Millennium Staff",
             "一千年长一寸，打人很疼。",
-            "Grew one inch every hundred years. Hurts a great deal."
+            "Grows one inch in a thousand years. Hurts a great deal."
         ),
         ("雪暴之刃", "Blizzard Blade", "拔剑的时候记得先裹好围巾。", "Wrap your scarf before you draw it."),
         (
@@ -275,7 +275,7 @@ static partial class Lore
         ),
         (
             "精灵织甲",
-            "Sprite-woven Mail",
+            "Sprite-Woven Mail",
             "精灵们熬夜织成，只收了一罐蜂蜜当工钱。",
             "Woven by sprites overnight, for the price of one jar of honey."
         ),
@@ -436,7 +436,7 @@ static partial class Lore
         ),
         (
             "古树怒吼卷轴",
-            "Roar of the Elder Tree",
+            "Elder Roar Scroll",
             "古树的怒吼封在纸里，木属性的大招。",
             "An elder tree's fury sealed in paper. A mighty blow of wood."
         ),
@@ -486,7 +486,7 @@ static partial class Lore
             "回城羽毛",
             "Homing Feather",
             "往天上一抛，立刻回到村子，不丢金币。",
-            "Toss it skywards and fly straight home, coins and all."
+            "Toss it skywards and fly straight home, gold and all."
         ),
         (
             "解毒草",
@@ -494,7 +494,7 @@ static partial class Lore
             "嚼一嚼，中毒状态马上解除，就是有点苦。",
             "Chew it to cure poison. Bitter, but it works."
         ),
-        ("醒神薄荷", "Wake-up Mint", "凉得头皮发麻，专治麻痹。", "So cold your scalp tingles. Cures paralysis."),
+        ("醒神薄荷", "Wake-Up Mint", "凉得头皮发麻，专治麻痹。", "So cold your scalp tingles. Cures paralysis."),
         ("万灵药", "Cure-All Tonic", "一口下去，所有异常状态都消失了。", "One swig and every ailment is gone."),
         ("磨刀石", "Whetstone", "把武器的耐久恢复到满。", "Restores the weapon's durability to full."),
         (
@@ -503,7 +503,7 @@ static partial class Lore
             "针线、铆钉和胶水，把防具的耐久恢复到满。",
             "Needle, rivets and glue: restores the armour's durability to full."
         ),
-        ("清醒茶", "Clear-head Tea", "一杯浓茶，混乱状态马上解除。", "A strong cup that cures confusion at once."),
+        ("清醒茶", "Clear-Head Tea", "一杯浓茶，混乱状态马上解除。", "A strong cup that cures confusion at once."),
     ];
 
     /// <summary>Five materials a chapter, in the order they are met.</summary>

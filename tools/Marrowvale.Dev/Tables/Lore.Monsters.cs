@@ -125,7 +125,7 @@ static partial class Lore
             ),
             new(
                 "林间大熊",
-                "Honey-mad Bear",
+                "Honey-Mad Bear",
                 0,
                 "熊抱",
                 "Bear Hug",

@@ -14,7 +14,7 @@ sealed partial class World
             -1,
             Texts.T(
                 "一小袋钻石，够给随从买好几次补给。",
-                "A little pouch of jade, enough to restock the squire a few times."
+                "A little pouch of jade, enough to keep the follower supplied a few times over."
             ),
             twice
         );
@@ -45,10 +45,7 @@ sealed partial class World
             18,
             0,
             1,
-            Texts.T(
-                "买下之后，再也不用看广告，奖励直接到手。",
-                "No more advertisements: every reward arrives at once."
-            ),
+            Texts.T("买下之后，再也不用看广告，奖励直接到手。", "No more ads: every reward arrives at once."),
             Texts.T("只能购买一次。", "Can be bought only once.")
         );
 
@@ -195,12 +192,12 @@ sealed partial class World
         ("LANG_GD_TYPE_2", "道具", "Tools"),
         ("LANG_GD_TYPE_3", "材料", "Materials"),
         ("LANG_GD_TYPE_4", "恢复", "Recovery"),
-        ("LANG_GD_TYPE_5", "饰品", "Accessories"),
+        ("LANG_GD_TYPE_5", "饰品", "Trinkets"),
         ("LANG_GD_QUALITY_1", "普通", "Common"),
         ("LANG_GD_QUALITY_2", "优秀", "Fine"),
         ("LANG_GD_QUALITY_3", "精良", "Superior"),
         ("LANG_GD_QUALITY_4", "史诗", "Epic"),
-        ("LOADING", "加载中……", "Loading…"),
+        ("LOADING", "加载中……", "Loading..."),
         ("DELETE_ALL_ARCHIVE", "删除所有存档", "Delete all saves"),
         ("SKIP_GUIDE", "跳过引导", "Skip tutorial"),
         ("VERSION", "版本", "Version"),
@@ -225,8 +222,8 @@ sealed partial class World
         ("EXPEND", "消耗", "Cost"),
         ("OWN", "拥有", "Owned"),
         ("MONSTER_APPEARED", "怪物出现了！", "A monster appears!"),
-        ("CURRENT_TARGET", "当前目标", "Current goals"),
-        ("NOT_NEW_TARGET", "暂时没有新目标", "No new goals for now"),
+        ("CURRENT_TARGET", "当前目标", "Current targets"),
+        ("NOT_NEW_TARGET", "暂时没有新目标", "No new targets for now"),
     ];
 
     void BuildLanguages()

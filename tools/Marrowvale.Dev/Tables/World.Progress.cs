@@ -18,7 +18,7 @@ sealed partial class World
     void BuildTargets()
     {
         var t = Table("target_config", "id", "level", "type", "targetId", "num", "des");
-        string killFormat = Texts.T("击败{0}{1}次", "Defeat {0} ×{1}");
+        string killFormat = Texts.T("击败{0}{1}次", "Defeat {0} x{1}");
         string areaFormat = Texts.T("在{0}第{1}区域击败{2}只怪物", "Defeat {2} monsters in {0}, area {1}");
 
         for (int level = 1; level < Curve.MaxLevel; level++)
@@ -56,7 +56,7 @@ sealed partial class World
                 int mat = Ids.Mat(s.Chapter, StretchMaterials(s)[level % 2 == 0 ? 1 : 0]);
                 int num = Math.Clamp((int)Math.Round(0.35 * plays * 3), 3, 12);
                 var (zh, en, _, _) = Lore.Materials[mat - Ids.Material - 1];
-                return new TargetRow(level, TargetItem, mat.ToString(), num, Texts.T($"收集：{zh}", $"Collect: {en}"));
+                return new TargetRow(level, TargetItem, mat.ToString(), num, Texts.T($"收集：{zh}", $"Gather: {en}"));
             }
             TargetRow Gold()
             {
@@ -96,7 +96,7 @@ sealed partial class World
                         TargetItem,
                         FirstGoalMaterial.ToString(),
                         FirstGoalCount,
-                        Texts.T($"收集：{zh}", $"Collect: {en}")
+                        Texts.T($"收集：{zh}", $"Gather: {en}")
                     )
                 );
             }

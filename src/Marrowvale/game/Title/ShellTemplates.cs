@@ -127,7 +127,7 @@ static class ShellTemplates
         Kit.TextInput(body, "txtInput", "输入指令", Top, new Vector2(0, -110), new Vector2(600, 88));
         Kit.Paragraph(
             new Node("Help", body).Stretch(24, 150, 24, 170),
-            "1 500,2 20：金币和玉石\nitems 类型 数量：一类道具\nbuilding 编号：建造\nlv 12：升到12级",
+            "1 500,2 20：金币和钻石\nitems 类型 数量：一类道具\nbuilding 编号：建造\nlv 12：升到12级",
             24,
             align: TextAnchor.MiddleLeft
         );

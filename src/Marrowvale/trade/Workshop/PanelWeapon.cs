@@ -22,7 +22,7 @@ public sealed partial class PanelWeapon : CraftingScreen
 
     protected override int TabCount => 2;
 
-    protected override string? FallbackTitle => buildingType == BuildingType.Weapon ? "武器店" : "防具店";
+    protected override string? FallbackTitle => buildingType == BuildingType.Weapon ? "武器工坊" : "防具工坊";
 
     protected override string? Speech =>
         buildingType == BuildingType.Weapon
