@@ -11,6 +11,8 @@ public static class WelcomeScreen
     public static void Build(Node uiRoot)
     {
         var world = uiRoot.World;
+        // The language manager is not up yet; the saved choice is read directly.
+        var english = Inv.Int(DataManager.GetString(DataKey.LANGUAGE)) == (int)LangSettings.English;
         var back = new Node("Backdrop", uiRoot).Stretch();
         back.AddComponent(
             new Image { Sprite = ContentStore.Of(world).LoadSprite("Images/Welcome/welcome"), Color = Color.White }
@@ -19,7 +21,8 @@ public static class WelcomeScreen
         title.AddComponent(
             new Label
             {
-                Text = "Marrowvale",
+                // The same name the title screen writes on its banner.
+                Text = english ? "Marrowvale" : "髓谷村",
                 FontSize = 76,
                 Bold = true,
                 Color = Color.FromHex("#ffd766"),
@@ -30,11 +33,7 @@ public static class WelcomeScreen
         sub.AddComponent(
             new Label
             {
-                // The language manager is not up yet; the saved choice is read directly.
-                Text =
-                    Inv.Int(DataManager.GetString(DataKey.LANGUAGE)) == (int)LangSettings.English
-                        ? "A village in need of a hero"
-                        : "一个需要英雄的村庄",
+                Text = english ? "A village in need of a hero" : "一个需要英雄的村庄",
                 FontSize = 36,
                 Color = Color.White,
             }.Outline(Color.FromHex("#2b2033"), 4)

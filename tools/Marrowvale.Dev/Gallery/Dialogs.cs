@@ -25,7 +25,16 @@ sealed class DialogShots : IGalleryArea
             new(nameof(EnumUIType.PanelHelp), Open(EnumUIType.PanelHelp)),
             new(nameof(EnumUIType.PanelHelp) + "-page", Open(EnumUIType.PanelHelp, 1)),
             new(nameof(EnumUIType.PanelHelp) + "-page7", Open(EnumUIType.PanelHelp, 7)),
-            new(nameof(EnumUIType.PanelGetReward), Open(EnumUIType.PanelGetReward, "1=120,2=5")),
+            new(
+                nameof(EnumUIType.PanelGetReward),
+                g =>
+                {
+                    UIManager.Inst.OpenUI(EnumUIType.PanelGetReward, "1=120,2=5");
+                    // Its button fades in after a pause; the picture shows it there to be tapped.
+                    g.RunSeconds(PanelGetReward.ButtonFadeDelay + PanelGetReward.ButtonFadeTime + 0.2f);
+                    return g.IsOpen(EnumUIType.PanelGetReward);
+                }
+            ),
             new(nameof(EnumUIType.PanelDesc), Open(EnumUIType.PanelDesc, "确定删除全部存档？")),
             new(nameof(EnumUIType.PanelOffline), Open(EnumUIType.PanelOffline, 360)),
             new(nameof(EnumUIType.LockScreen), Open(EnumUIType.LockScreen)),

@@ -18,31 +18,18 @@ sealed class FightShots : IGalleryArea
                 Scenes.SCENE_GAME,
                 [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = 1 }]
             );
-            g.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
+            // A second for the arrival veil to fade off the grid.
+            g.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(1f);
             if (PanelFight.Inst is not { } fight)
                 return false;
-            if (inFight)
-                ShowFight(fight);
-            return true;
+            if (!inFight)
+                return true;
+            // The chapter's own monster steps onto the road, as a tapped monster block would bring it.
+            if (!fight.EncounterEvent(false, AreaEventType.Monster, false))
+                return false;
+            g.WaitUntil(() => fight.monsterData != null, 3).RunSeconds(1f);
+            return fight.monsterData != null;
         };
-
-    /// <summary>A monster on the road, the fight options and a blow in the log.</summary>
-    static void ShowFight(PanelFight fight)
-    {
-        fight.battling = true;
-        fight.Node.FindDeep("MonsterRoot")?.SetActive(true);
-        fight.Node.FindDeep("ActionUI")?.SetActive(false);
-        fight.Node.FindDeep("BattleOption")?.SetActive(true);
-        if (fight.monsterSlider is { } hp)
-        {
-            hp.MaxValue = 60;
-            hp.Value = 41;
-        }
-        var monster = MonsterFactory.GetMonsterData(fight.currentChapId, fight.currentAreaNum);
-        var name = "<color=#FF5A5AFF>" + Lang.Text(monster?.name ?? "") + "</color>";
-        fight.AddMsg(Lang.Text("{0}对{1}发起攻击！", PanelFight.GetHeroName(), name), true);
-        fight.AddMsg(Lang.Text("想要做些什么？"));
-    }
 
     public IEnumerable<GalleryShot> Shots =>
         [

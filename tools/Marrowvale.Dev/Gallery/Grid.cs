@@ -16,6 +16,8 @@ sealed class GridShots : IGalleryArea
                 [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = 1 }]
             );
             g.WaitForPanel(EnumUIType.PanelFight).WaitUntil(() => PanelFight.Inst != null);
+            // Let the arrival veil fade, so the grid is seen as the player first meets it.
+            g.RunSeconds(1f);
             // Open blocks outward from the door, as taps would, without their events.
             var grid = MapManager.Inst;
             for (var n = 0; n < opened && grid.FindOpenPoint() is { } p; n++)

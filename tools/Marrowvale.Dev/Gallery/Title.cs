@@ -17,6 +17,10 @@ sealed class TitleShots : IGalleryArea
     static bool Waiting(TestGame g)
     {
         g.WaitUntil(() => PanelLogin.inst is { actionState: 1 }, what: "the title to wait for the tap").Step(2);
+        // The hint pulses, 1.8 s down and 1.8 s up; from its faintest the picture is taken 1.8 s later, the gallery's
+        // second of settling included, when it is at its brightest.
+        var hint = PanelLogin.inst!.Node.FindDeep("txtTips")?.GetComponent<Marrowvale.Engine.UI.CanvasGroup>();
+        g.WaitUntil(() => hint is not { } h || h.Alpha <= 0.03f, 5, "the hint to fade").RunSeconds(0.8f);
         return true;
     }
 

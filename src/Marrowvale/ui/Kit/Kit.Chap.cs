@@ -58,7 +58,8 @@ public static partial class Kit
             28
         );
         LockBadge(node, new Vector2(0.5f, 0.5f), new Vector2(0, 24), 76);
-        RedDot(node, new Vector2(-20, -10));
+        // On the island's right shoulder rather than in the sky above it, so it reads as the land's own.
+        RedDot(node, new Vector2(-12, -60));
         return node;
     }
 
