@@ -53,7 +53,7 @@ public sealed class TreasManager : Singleton<TreasManager>
                 : -v;
             Toast(
                 word
-                    + string.Format(Inv.Culture, ":{0}G", ColorCard.AddHtmlColor(shown, ColorCard.Yellow))
+                    + Lang.Text(":{0}G", ColorCard.AddHtmlColor(shown, ColorCard.Yellow))
                     + Lang.GetStringInit("LANG_" + Inv.Str(t)),
                 false
             );
