@@ -58,7 +58,9 @@ public static partial class Kit
             28
         );
         LockBadge(node, new Vector2(0.5f, 0.5f), new Vector2(0, 24), 76);
-        RedDot(node, new Vector2(-20, -10));
+        const float dot = 32;
+        var dotCorner = ChapMapLayout.LandDot * size / ChapMapLayout.LandSize + new Vector2(dot / 2, -dot / 2);
+        RedDot(node, new Vector2(dotCorner.X - size.X, -dotCorner.Y), dot);
         return node;
     }
 
