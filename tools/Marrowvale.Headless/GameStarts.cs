@@ -192,6 +192,8 @@ public static class GameStarts
                         PlayerManager.SetEquipData(PlayerManager.player, slot, last);
             if (start == GameStart.BeforeCompanions)
                 MeetTargetsBut(level, FollowerHouse);
+            // A game this far along has seen its opening story, so the title leads straight to the village.
+            DataManager.SetInt(DataManager.StoryKey, 1);
             DataManager.FlushAll();
         });
         game.Restart();

@@ -10,6 +10,10 @@ public static class ChapMapLayout
 {
     public static readonly Vector2 LandSize = new(290, 200);
 
+    /// <summary>The centre of a land's red dot, from the top left of its picture: on the island's right shoulder,
+    /// where every land's ground rises, so the dot sits on its own land and not in the sky above it.</summary>
+    public static readonly Vector2 LandDot = new(255, 96);
+
     /// <summary>The lands' centres, from the forest at the bottom to the flame at the top.</summary>
     public static readonly Vector2[] Lands =
     [

@@ -9,9 +9,9 @@ namespace Marrowvale;
 // middle; a plot's name plate and harvest bubble stay inside its own column.
 public sealed partial class PanelMain
 {
-    public const float PlotLeft = 120,
+    public const float PlotLeft = 110,
         PlotMiddle = 375,
-        PlotRight = 630;
+        PlotRight = 640;
     public const float Row1 = 905,
         Row2 = 690,
         Row3 = 470,
@@ -19,7 +19,15 @@ public sealed partial class PanelMain
     public static readonly Vector2 BuildingSize = new(210, 160);
 
     /// <summary>The hero's home on the path; the level-30 layout stands it one world unit to the right.</summary>
-    public static readonly Vector2 HeroHome = new(275, Row4 - 10);
+    public static readonly Vector2 HeroHome = new(241, Row4 - 10);
+
+    /// <summary>
+    /// The companions' places on either side of the hero's level-30 place, as far apart as the name plates of the
+    /// buildings beside them let the companions' own bars and plates go: the hero's sword, held up to its right,
+    /// clears the follower's head, and the priest's staff clears the hero's shield.
+    /// </summary>
+    public static readonly Vector2 PriestHome = new(248, Row4 - 10),
+        FollowerHome = new(501, Row4 - 10);
 
     /// <summary>Where each kind stands, by the bottom centre of its building.</summary>
     public static readonly IReadOnlyDictionary<BuildingType, Vector2> Plots = new Dictionary<BuildingType, Vector2>
@@ -130,7 +138,7 @@ public sealed partial class PanelMain
     static void People(Node scene)
     {
         VillageFigures.Hero(Kit.Stand(scene, "heroSpot", HeroHome.X, HeroHome.Y, 0, 0));
-        VillageFigures.Follower(Kit.Stand(scene, "followerSpot", HeroHome.X + 205, HeroHome.Y, 0, 0));
-        VillageFigures.Priest(Kit.Stand(scene, "priestSpot", HeroHome.X, HeroHome.Y, 0, 0));
+        VillageFigures.Follower(Kit.Stand(scene, "followerSpot", FollowerHome.X, FollowerHome.Y, 0, 0));
+        VillageFigures.Priest(Kit.Stand(scene, "priestSpot", PriestHome.X, PriestHome.Y, 0, 0));
     }
 }

@@ -13,6 +13,11 @@ public static class VillageFigures
     /// <summary>The part of a companion's figure that takes taps: the person, not the room around it.</summary>
     static readonly Vector2 CompanionTapArea = new(110, 160);
 
+    /// <summary>Wide enough for a reserve of five digits, narrow enough that the two companions' plates leave the
+    /// name plates of the buildings beside them free; the bar over each head is kept as narrow for the same reason.</summary>
+    const float RefillPlateWidth = 100,
+        BarWidth = 100;
+
     /// <summary>The hero "hero" on its spot.</summary>
     public static void Hero(Node spot) => Figures.Hero(spot);
 
@@ -26,6 +31,8 @@ public static class VillageFigures
 
     static void CompanionParts(Node figure, string construction, string screenButton, string refillButton)
     {
+        if (figure.Find("mushiSlider") is { } bar)
+            bar.SetSize(BarWidth, bar.Height);
         var build = Kit.Stand(figure, construction, figure.Size.X / 2, 0, 180, 150);
         Kit.Figure(build, "construction", loop: false);
         build.SetActive(false);
@@ -38,7 +45,7 @@ public static class VillageFigures
             "",
             Kit.BottomCentre,
             new Vector2(0, -54),
-            130,
+            RefillPlateWidth,
             "AALangTextHP"
         );
         TransformHelper.FindChildByName(refill, "AALangTextHP")!.GetComponent<LangText>()!.langContent = "{0}";

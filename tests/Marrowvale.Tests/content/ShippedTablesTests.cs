@@ -232,6 +232,44 @@ public class ShippedTablesTests
         NoFaults(faults);
     }
 
+    /// <summary>
+    /// A target's text names the very goods or building it counts, in both languages; kill texts leave the monster
+    /// or the chapter to the screen, which fills it in from the target's id.
+    /// </summary>
+    [Fact]
+    public void Every_target_text_names_what_it_counts()
+    {
+        var en = T("en_language_config");
+        var goods = T("goods_config");
+        var buildings = T("building_config");
+        var faults = new List<string>();
+        string English(string zh) => en.findByKey(zh)?.getField("content") ?? "";
+        foreach (var t in T("target_config").Rows)
+        {
+            var des = t.getField("des");
+            var id = t.getField("targetId");
+            var what = $"target {t.Key} \"{des}\"";
+            string? name = t.getField("type") switch
+            {
+                TargetItem when id == Inv.Str(ITEM.ID_RES_COIN) => "金币",
+                TargetItem => goods.findByKey(id)?.getField("name"),
+                TargetBuilding => buildings.findByKey(id)?.getField("name"),
+                _ => null,
+            };
+            if (name == null)
+            {
+                foreach (var text in new[] { des, English(des) }.Where(x => !x.Contains("{0}")))
+                    faults.Add($"{what}: \"{text}\" leaves no place for the name of {id}");
+                continue;
+            }
+            if (!des.Contains(name))
+                faults.Add($"{what}: counts {id}, named {name}");
+            else if (!English(des).Contains(English(name), StringComparison.OrdinalIgnoreCase))
+                faults.Add($"{what}: the English \"{English(des)}\" does not name {English(name)}");
+        }
+        NoFaults(faults);
+    }
+
     [Fact]
     public void Every_recipe_fits_the_crafting_screen()
     {

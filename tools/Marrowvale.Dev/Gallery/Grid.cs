@@ -32,10 +32,41 @@ sealed class GridShots : IGalleryArea
             return PanelFight.Inst != null;
         };
 
+    /// <summary>Every wandering kind waiting on the blocks of the top row, the row just under the message box.</summary>
+    static Func<TestGame, bool> Wanderers(int chap) =>
+        g =>
+        {
+            Area(chap)(g);
+            var grid = MapManager.Inst;
+            AreaEventType[] kinds =
+            [
+                AreaEventType.EquipShop,
+                AreaEventType.ItemShop,
+                AreaEventType.Monk,
+                AreaEventType.Repairman,
+            ];
+            var row = grid
+                .map.Values.SelectMany(r => r.Values)
+                .Where(b => b.Node.ActiveInHierarchy)
+                .OrderByDescending(b => b.Node.CanvasPosition.Y)
+                .ThenBy(b => b.Node.CanvasPosition.X)
+                .Take(kinds.Length)
+                .ToList();
+            for (var i = 0; i < row.Count; i++)
+            {
+                row[i].SetEvent(kinds[i]);
+                row[i].ChangeState(BLOCK_STATE.NPCShow);
+            }
+            g.RunSeconds(0.2f);
+            return PanelFight.Inst != null;
+        };
+
     public IEnumerable<GalleryShot> Shots =>
         [
             .. Enumerable.Range(1, 7).Select(c => new GalleryShot("Grid-chapter" + c, Area(c))),
             new("Grid-opened", Area(1, 9)),
             new("Grid-opened-large", Area(6, 20)),
+            new("Grid-wanderers", Wanderers(1)),
+            new("Grid-wanderers-large", Wanderers(6)),
         ];
 }

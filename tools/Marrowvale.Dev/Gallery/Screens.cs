@@ -63,6 +63,20 @@ sealed class ScreenShots : IGalleryArea
             ),
             new(nameof(EnumUIType.PanelTarget), Open(EnumUIType.PanelTarget, Rich)),
             new(
+                nameof(EnumUIType.PanelTarget) + "-gold",
+                Open(
+                    EnumUIType.PanelTarget,
+                    () =>
+                    {
+                        // A gold target met many times over shows the whole balance under its stamp.
+                        _ = PlayerManager.Inst;
+                        PlayerManager.player!.Level = 3;
+                        TargetManager.Inst.LevelUp();
+                        TreasManager.setResByType(ITEM.ID_RES_COIN, 245900);
+                    }
+                )
+            ),
+            new(
                 nameof(EnumUIType.PanelTarget) + "-empty",
                 Open(
                     EnumUIType.PanelTarget,

@@ -66,10 +66,27 @@ sealed class VillageShots : IGalleryArea
             return g.IsOpen(EnumUIType.PanelMain);
         };
 
+    /// <summary>The hero's weapon that reaches the furthest to its right, for the level-30 layout's spacing.</summary>
+    const int LongestWeapon = 101019;
+
+    static bool Armed(TestGame g, int id)
+    {
+        g.Do(() =>
+        {
+            ItemManager.Inst.ChangeItemById(id, 1);
+            var piece = ItemManager.Inst.GetEquipList(EquipSlot.Weapon).Last(e => e.Id == id);
+            PlayerManager.SetEquipData(PlayerManager.player, EquipSlot.Weapon, piece);
+            PanelMain.Inst?.UpdateEquipUI();
+        });
+        g.RunSeconds(0.5f);
+        return true;
+    }
+
     public IEnumerable<GalleryShot> Shots =>
         [
             new(nameof(EnumUIType.PanelMain) + "-first", Village(1, [])),
             new(nameof(EnumUIType.PanelMain) + "-middle", Village(12, Middle)),
             new(nameof(EnumUIType.PanelMain) + "-last", Village(60, Last)),
+            new(nameof(EnumUIType.PanelMain) + "-last-armed", g => Village(60, Last)(g) && Armed(g, LongestWeapon)),
         ];
 }

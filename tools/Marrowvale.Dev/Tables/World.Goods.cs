@@ -45,6 +45,7 @@ sealed partial class World
             string desc = Texts.T(lore.DescZh, lore.DescEn);
             t.Add(id, name, quality, type, slot, element, atk, def, durable, price, desc, id, 0, 0);
             goods[id] = new Good(id, name, type, slot, element, atk, def, durable, price, level);
+            goodNamePairs[id] = (lore.Zh, lore.En);
         }
 
         var unused = Enumerable.Range(0, Curve.Tiers).ToList();

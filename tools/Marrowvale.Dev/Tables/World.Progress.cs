@@ -55,7 +55,7 @@ sealed partial class World
             {
                 int mat = Ids.Mat(s.Chapter, StretchMaterials(s)[level % 2 == 0 ? 1 : 0]);
                 int num = Math.Clamp((int)Math.Round(0.35 * plays * 3), 3, 12);
-                var (zh, en, _, _) = Lore.Materials[mat - Ids.Material - 1];
+                var (zh, en) = goodNamePairs[mat];
                 return new TargetRow(level, TargetItem, mat.ToString(), num, Texts.T($"收集：{zh}", $"Gather: {en}"));
             }
             TargetRow Gold()
@@ -74,7 +74,7 @@ sealed partial class World
             int tier = Array.IndexOf(Curve.TierLevel, level - 1);
             if (tier >= 2 && list.Count < 3)
             {
-                var (zh, en, _, _) = Lore.Weapons[tier - 1];
+                var (zh, en) = goodNamePairs[Ids.Weapon + tier];
                 list.Add(
                     new TargetRow(
                         level,

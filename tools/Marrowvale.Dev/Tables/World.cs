@@ -9,6 +9,9 @@ sealed partial class World
     /// <summary>Goods rows by id, for the builders that price or check them.</summary>
     readonly Dictionary<int, Good> goods = [];
 
+    /// <summary>Each good's name in both languages, so every text that names a good names the one it means.</summary>
+    readonly Dictionary<int, (string Zh, string En)> goodNamePairs = [];
+
     /// <summary>The level at which each material is first found (where it drops or lies about).</summary>
     readonly Dictionary<int, int> materialLevel = [];
 

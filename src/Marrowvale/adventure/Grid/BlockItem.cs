@@ -22,11 +22,12 @@ public sealed partial class BlockItem : Component
     /// <summary>How many of a chapter's tile names a covered block draws from.</summary>
     public const int DrawnTiles = 4;
 
-    /// <summary>The figure on a block, against the standard figure's size; mirrored to face the hero.</summary>
-    public static readonly Vector2 NpcScale = new(-0.8f, 0.8f);
-
-    /// <summary>How far above its anchor the figure stands, in world units.</summary>
-    public const float NpcRaise = 0.35f;
+    /// <summary>
+    /// The figure on a block, against the standard figure's size; mirrored to face the hero. A person's room is taller
+    /// than wide, so its height decides: standing on the anchor, the whole room stays inside the block's own cell and
+    /// never reaches into the row above, nor, on the top row, into the message box.
+    /// </summary>
+    public static readonly Vector2 NpcScale = new(-0.4f, 0.4f);
 
     public AreaEventType eventType = AreaEventType.None;
     public BLOCK_STATE preLockState = BLOCK_STATE.Idle;
@@ -258,13 +259,13 @@ public sealed partial class BlockItem : Component
         StartTask(SetNPCPos());
     }
 
-    /// <summary>Shows the figure a moment after it is made, standing above its anchor.</summary>
+    /// <summary>Shows the figure a moment after it is made, its feet on the anchor a little above the block's edge.</summary>
     public IEnumerator SetNPCPos()
     {
         yield return Wait.Seconds(0.05f);
         if (npcObj == null || resNpc == null)
             yield break;
         npcObj.SetActive(true);
-        npcObj.Position = resNpc.Position + new Vector2(0, NpcRaise);
+        npcObj.Position = resNpc.Position;
     }
 }

@@ -58,8 +58,9 @@ public static partial class Kit
             28
         );
         LockBadge(node, new Vector2(0.5f, 0.5f), new Vector2(0, 24), 76);
-        // On the island's right shoulder rather than in the sky above it, so it reads as the land's own.
-        RedDot(node, new Vector2(-12, -60));
+        const float dot = 32;
+        var dotCorner = ChapMapLayout.LandDot * size / ChapMapLayout.LandSize + new Vector2(dot / 2, -dot / 2);
+        RedDot(node, new Vector2(dotCorner.X - size.X, -dotCorner.Y), dot);
         return node;
     }
 

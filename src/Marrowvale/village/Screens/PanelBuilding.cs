@@ -108,6 +108,12 @@ public sealed partial class PanelBuilding : UIBase
             ?.FindDeep("LangTextName")
             ?.GetComponent<LangText>()
             ?.SetString(BuildingManager.GetItemName(null, currentConfig, false));
+        // Raising a standing building to its next level is an upgrade, in either mode, and the button says so.
+        var upgrade = !BuildingManager.Inst.GetIsAddBuilding(currentConfig.Int("id"));
+        Node.FindDeep("AALangButtonSure")
+            ?.FindDeep("AALangText")
+            ?.GetComponent<LangText>()
+            ?.SetString(upgrade ? "升级" : "建造");
         var cost = currentConfig.Int("cost");
         coinEnough = TreasManager.checkCost(ITEM.ID_RES_COIN, cost, false);
         if (buildCost?.FindDeep("LangTextCoin") is { } coin)

@@ -180,4 +180,35 @@ public sealed class ChapMapTests
             Assert.NotEqual(toRightEdge, panel.DepartSeconds, 3);
         });
     }
+
+    [Fact]
+    public void Every_lands_red_dot_sits_on_its_land()
+    {
+        using var game = OpenMap(level: 60);
+        game.Do(() =>
+        {
+            for (var c = 1; c <= ChapManager.ChapterCount; c++)
+            {
+                var land = game.Find("btnChap_" + c)!;
+                var dot = TransformHelper.FindChildByName(land, "Redball")!;
+                var m = land.CanvasMatrix;
+                var r = land.LocalRect;
+                var low = System.Numerics.Vector2.Transform(r.Min, m);
+                var high = System.Numerics.Vector2.Transform(r.Max, m);
+                var centre = System.Numerics.Vector2.Transform(dot.LocalRect.Center, dot.CanvasMatrix);
+                // Where the dot's centre falls on the land's picture, from its top left.
+                var u = (centre.X - low.X) / (high.X - low.X);
+                var v = (high.Y - centre.Y) / (high.Y - low.Y);
+                var image = land.GetComponent<Marrowvale.Engine.UI.Image>()!.Sprite!.GetImage(1, out var source)!;
+                using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+                var alpha = pixels
+                    .GetPixel((int)(source.Left + u * source.Width), (int)(source.Top + v * source.Height))
+                    .Alpha;
+                Assert.True(
+                    alpha > 200,
+                    $"the dot of land {c} sits at ({u:0.00}, {v:0.00}) of its picture, alpha {alpha}"
+                );
+            }
+        });
+    }
 }

@@ -192,4 +192,54 @@ public sealed class GridTests
         game.Tap(Res(2, 3)).Step();
         Assert.False(game.Find(Res(2, 3))!.ActiveSelf);
     }
+
+    /// <summary>A node's rectangle on the canvas, whatever its mirroring: (left, bottom, right, top).</summary>
+    static (float l, float b, float r, float t) Bounds(Marrowvale.Engine.Node n)
+    {
+        var m = n.CanvasMatrix;
+        var r = n.LocalRect;
+        var a = System.Numerics.Vector2.Transform(r.Min, m);
+        var c = System.Numerics.Vector2.Transform(r.Max, m);
+        return (MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Max(a.X, c.X), MathF.Max(a.Y, c.Y));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_wandering_figure_waits_inside_its_own_block_on_the_top_row(int chap)
+    {
+        using var game = InArea(chap);
+        AreaEventType[] kinds =
+        [
+            AreaEventType.EquipShop,
+            AreaEventType.ItemShop,
+            AreaEventType.Monk,
+            AreaEventType.Repairman,
+        ];
+        game.Do(() =>
+        {
+            for (var col = 1; col <= kinds.Length; col++)
+            {
+                var block = MapManager.Inst.GetRowCol(1, col);
+                block.SetEvent(kinds[col - 1]);
+                block.ChangeState(BLOCK_STATE.NPCShow);
+            }
+        });
+        game.RunSeconds(0.2f);
+        game.Do(() =>
+        {
+            for (var col = 1; col <= kinds.Length; col++)
+            {
+                var block = MapManager.Inst.GetRowCol(1, col);
+                Assert.True(block.npcObj is { ActiveInHierarchy: true }, $"{kinds[col - 1]} shows");
+                var (l, b, r, t) = Bounds(block.npcObj!);
+                var cell = Bounds(block.Node);
+                const float Slack = 0.5f;
+                Assert.True(
+                    l >= cell.l - Slack && r <= cell.r + Slack && b >= cell.b - Slack && t <= cell.t + Slack,
+                    $"{kinds[col - 1]} stands in ({l}, {b})-({r}, {t}), its block is ({cell.l}, {cell.b})-({cell.r}, {cell.t})"
+                );
+            }
+        });
+    }
 }

@@ -61,6 +61,22 @@ public class TitleScreenTests
         Assert.Equal(1, game.Do(() => DataManager.GetIntUnprefixed(PanelLogin.FirstEnterKey)));
     }
 
+    [Theory]
+    [InlineData(GameStart.Village8)]
+    [InlineData(GameStart.Trade)]
+    public void APreparedSaveHasSeenTheStorySoTheTitleLeadsStraightToTheVillage(GameStart start)
+    {
+        using var game = GameStarts.Launch(start);
+        game.Restart().WaitingForTap().Tap("PanelLogin/btnClick");
+        game.WaitUntil(
+            () => game.ActiveScene == Scenes.SCENE_MAIN || game.IsOpen(EnumUIType.PanelStory),
+            10,
+            "the story or the village"
+        );
+        Assert.False(game.IsOpen(EnumUIType.PanelStory));
+        Assert.Equal(Scenes.SCENE_MAIN, game.ActiveScene);
+    }
+
     [Fact]
     public void ChoosingEnglishBringsTheTitleBackInEnglishFromTheStart()
     {

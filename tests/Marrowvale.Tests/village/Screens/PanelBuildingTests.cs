@@ -15,6 +15,7 @@ public class PanelBuildingTests
         game.Tap("PanelBuilding/item0/LangButtonBg");
         Assert.True(game.Shows("PanelBuilding/buildCost"));
         Assert.Equal("41G", game.Text("PanelBuilding/LangTextCoin"));
+        Assert.Equal("建造", game.Text("PanelBuilding/AALangButtonSure/AALangText"));
         // A second confirm before the screen has gone counts for nothing.
         game.Do(() =>
         {
@@ -46,6 +47,7 @@ public class PanelBuildingTests
         Assert.False(game.IsOpen(EnumUIType.PanelCoin));
         Assert.False(game.Shows("PanelBuilding/canBuildList"));
         Assert.Equal("82G", game.Text("PanelBuilding/LangTextCoin"));
+        Assert.Equal("升级", game.Text("PanelBuilding/AALangButtonSure/AALangText"));
         game.Tap("PanelBuilding/AALangButtonSure").WaitForPanel(EnumUIType.PanelConfirm).Step();
 
         Assert.Equal([1002], game.Buildings(BuildingType.Nongchang));
