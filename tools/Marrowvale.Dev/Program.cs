@@ -23,6 +23,10 @@ switch (args[0])
         return Marrowvale.Dev.Sounds.SoundRender.Run(args[1..]);
     case "monkey":
         return Marrowvale.Dev.Monkey.MonkeyCommand.Run(args[1..]);
+    case "bench":
+        return Marrowvale.Dev.Bench.BenchCommand.Run(args[1..]);
+    case "publish":
+        return Marrowvale.Dev.Publish.PublishCommand.Run(args[1..]);
     default:
         return Usage();
 }
@@ -40,5 +44,7 @@ static int Usage()
         "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"
     );
     Console.Error.WriteLine(Marrowvale.Dev.Monkey.MonkeyCommand.Usage);
+    Console.Error.WriteLine(Marrowvale.Dev.Bench.BenchCommand.Usage);
+    Console.Error.WriteLine(Marrowvale.Dev.Publish.PublishCommand.Usage);
     return 2;
 }
