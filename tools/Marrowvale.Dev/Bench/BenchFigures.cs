@@ -21,6 +21,11 @@ static class BenchFigures
             var rest = "rest:" + screen;
             yield return ($"{screen}_ms", Ms(log.Median(rest)));
             yield return ($"{screen}_p99_ms", Ms(log.Percentile(rest, 99)));
+            // Where a frame's time goes: the step, the drawing calls, and showing it (flush, swap, events).
+            yield return ($"{screen}_step_ms", Ms(log.Median(rest, f => f.StepSeconds)));
+            yield return ($"{screen}_draw_ms", Ms(log.Median(rest, f => f.DrawSeconds)));
+            yield return ($"{screen}_show_ms", Ms(log.Median(rest, f => f.Seconds - f.StepSeconds - f.DrawSeconds)));
+            yield return ($"{screen}_step_bytes", Num(log.Of(rest).Average(f => (double)f.StepBytes), "0"));
             if (log.Median(rest) > log.Median("rest:" + worst))
                 worst = screen;
         }

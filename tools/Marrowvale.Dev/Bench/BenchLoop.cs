@@ -18,11 +18,15 @@ sealed class BenchLoop : IGameLoop, IDisposable
     readonly SKRect floorSource;
     readonly FrameLog log;
     readonly Renderer renderer = new();
+    readonly SKPaint paint = new();
     readonly IEnumerator<string?> script;
     long started;
     long allocatedAtStart;
     string? tag;
     long frameAtStart;
+    long stepEnded;
+    long stepBytes;
+    double drawSeconds;
     bool finished;
 
     public BenchLoop(
@@ -59,7 +63,14 @@ sealed class BenchLoop : IGameLoop, IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (tag != null)
             log.Add(
-                new FrameRecord(tag, Stopwatch.GetElapsedTime(started, now).TotalSeconds, allocated - allocatedAtStart)
+                new FrameRecord(
+                    tag,
+                    Stopwatch.GetElapsedTime(started, now).TotalSeconds,
+                    allocated - allocatedAtStart,
+                    Stopwatch.GetElapsedTime(started, stepEnded).TotalSeconds,
+                    drawSeconds,
+                    stepBytes
+                )
             );
         started = now;
         allocatedAtStart = allocated;
@@ -82,6 +93,8 @@ sealed class BenchLoop : IGameLoop, IDisposable
             finished = true;
             return;
         }
+        stepEnded = Stopwatch.GetTimestamp();
+        stepBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         long stepped = game.Frame - frameAtStart;
         if (!ShowFloor && stepped != 1 || ShowFloor && stepped != 0)
         {
@@ -92,10 +105,16 @@ sealed class BenchLoop : IGameLoop, IDisposable
 
     public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        long start = Stopwatch.GetTimestamp();
+        Draw(canvas, pixelWidth, pixelHeight);
+        drawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
         Surface = (pixelWidth, pixelHeight);
         if (ShowFloor)
         {
-            using var paint = new SKPaint();
             canvas.DrawImage(
                 floor,
                 floorSource,
@@ -118,5 +137,9 @@ sealed class BenchLoop : IGameLoop, IDisposable
 
     public void Shutdown() => finished = true;
 
-    public void Dispose() => renderer.Dispose();
+    public void Dispose()
+    {
+        renderer.Dispose();
+        paint.Dispose();
+    }
 }

@@ -1,7 +1,17 @@
 namespace Marrowvale.Dev.Bench;
 
-/// <summary>One frame as the window showed it: what it was part of, how long it took, what it allocated.</summary>
-readonly record struct FrameRecord(string Tag, double Seconds, long Bytes);
+/// <summary>
+/// One frame as the window showed it: what it was part of, how long it took, what it allocated, and of its time the
+/// game's step and the drawing calls (the rest is showing it: the drawing's flush, the swap and the window's events).
+/// </summary>
+readonly record struct FrameRecord(
+    string Tag,
+    double Seconds,
+    long Bytes,
+    double StepSeconds = 0,
+    double DrawSeconds = 0,
+    long StepBytes = 0
+);
 
 /// <summary>
 /// The frames of a run under their tags. A frame's time runs from the start of its step to the start of the next
@@ -21,6 +31,9 @@ sealed class FrameLog
     public double Median(string tag) => Percentile(Of(tag).Select(f => f.Seconds).ToList(), 50);
 
     public double Percentile(string tag, double p) => Percentile(Of(tag).Select(f => f.Seconds).ToList(), p);
+
+    /// <summary>The median of one part of a tag's frames.</summary>
+    public double Median(string tag, Func<FrameRecord, double> part) => Percentile(Of(tag).Select(part).ToList(), 50);
 
     /// <summary>Allocated bytes per frame over a tag's frames.</summary>
     public double BytesPerFrame(string tag)
