@@ -146,6 +146,33 @@ public class LifecycleTests
         Assert.InRange(calls, 9, 10);
     }
 
+    sealed class Ticker : Component
+    {
+        public int Ticks;
+
+        protected internal override void FixedUpdate() => Ticks++;
+
+        protected internal override void Update() => Ticks++;
+
+        protected internal override void LateUpdate() => Ticks++;
+    }
+
+    [Fact]
+    public void ARestingWorldStepsItsComponentsWithoutAllocating()
+    {
+        using var world = new World(new WorldOptions { Seed = 1 });
+        using var _ = world.Enter();
+        var tickers = Enumerable.Range(0, 300).Select(i => new Node("n" + i).AddComponent<Ticker>()).ToList();
+        for (int i = 0; i < 5; i++)
+            world.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            world.Step();
+        // Less than one small object a frame, where calling each component through a delegate would make 900.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 60, 0, 64);
+        Assert.All(tickers, t => Assert.True(t.Ticks >= 65 * 2));
+    }
+
     [Fact]
     public void AnchorsPlaceAndStretchRectangles()
     {

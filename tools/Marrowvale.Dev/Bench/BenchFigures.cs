@@ -52,6 +52,15 @@ static class BenchFigures
         yield return ("memory_growth", Num(Growth(script.AtEarlyArea.Resident, script.AtLastArea.Resident)));
         yield return ("heap_growth", Num(Growth(script.AtEarlyArea.Heap, script.AtLastArea.Heap)));
         yield return ("bag_rows", script.BagRowsShown.ToString(CultureInfo.InvariantCulture));
+        // Every opening, first and again, and the longest frame of the first: where an opening's time goes.
+        foreach (var name in script.Openings)
+        {
+            var first = log.Of("open:" + name);
+            yield return (
+                $"open_{name}",
+                $"{Num(OpeningCost(log, name))} in {first.Count} frames, longest {Ms(first.Max(f => f.Seconds))} ms, step {Ms(first.Sum(f => f.StepSeconds))} ms, again {Num(SlowestAgain(log, name))}"
+            );
+        }
         if (script.Skipped.Count > 0)
             yield return ("skipped", string.Join(",", script.Skipped));
     }
