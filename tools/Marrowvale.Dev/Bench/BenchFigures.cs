@@ -51,6 +51,15 @@ static class BenchFigures
 
         yield return ("memory_growth", Num(Growth(script.AtEarlyArea.Resident, script.AtLastArea.Resident)));
         yield return ("heap_growth", Num(Growth(script.AtEarlyArea.Heap, script.AtLastArea.Heap)));
+        // From the same point of the second pass on every area has been seen before: growth there is not content.
+        if (script.AtSecondPass.Resident > 0)
+        {
+            yield return (
+                "memory_growth_second_pass",
+                Num(Growth(script.AtSecondPass.Resident, script.AtLastArea.Resident))
+            );
+            yield return ("heap_growth_second_pass", Num(Growth(script.AtSecondPass.Heap, script.AtLastArea.Heap)));
+        }
         yield return ("bag_rows", script.BagRowsShown.ToString(CultureInfo.InvariantCulture));
         // Every opening, first and again, and the longest frame of the first: where an opening's time goes.
         foreach (var name in script.Openings)

@@ -115,6 +115,12 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
     public MemorySample AfterAll { get; private set; }
     public MemorySample AtEarlyArea { get; private set; }
     public MemorySample AtLastArea { get; private set; }
+
+    /// <summary>The same point of the walk's second pass through the chapters, when every area has been seen.</summary>
+    public MemorySample AtSecondPass { get; private set; }
+
+    /// <summary>The areas of all chapters together: the length of one pass of the walk.</summary>
+    public const int AreasInAllChapters = 4 * 9 + 3 * 18;
     public int BagRowsShown { get; private set; }
     public List<string> Skipped { get; } = [];
 
@@ -222,6 +228,8 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
                 yield return t;
             if (n == EarlyArea)
                 AtEarlyArea = MemorySample.Take();
+            if (n == EarlyArea + AreasInAllChapters)
+                AtSecondPass = MemorySample.Take();
         }
         AtLastArea = MemorySample.Take();
 
