@@ -87,6 +87,11 @@ public static class BenchCommand
             Console.Error.WriteLine($"bench: the script failed: {loop.Failure.GetType().Name}: {loop.Failure.Message}");
             return 1;
         }
+        if (!loop.Completed)
+        {
+            Console.Error.WriteLine("bench: the window was closed before the end; no figures");
+            return 1;
+        }
         foreach (var (name, value) in BenchFigures.Of(log, script, loop.Surface))
             Console.WriteLine($"{name}={value}");
         return 0;

@@ -53,6 +53,9 @@ sealed class BenchLoop : IGameLoop, IDisposable
     /// <summary>The failure that ended the script early, if one did.</summary>
     public Exception? Failure { get; private set; }
 
+    /// <summary>True once the whole script has played; the window may also be closed before.</summary>
+    public bool Completed { get; private set; }
+
     public bool QuitRequested => finished;
 
     public bool WantsText => false;
@@ -82,6 +85,7 @@ sealed class BenchLoop : IGameLoop, IDisposable
         {
             if (!script.MoveNext())
             {
+                Completed = true;
                 finished = true;
                 return;
             }
