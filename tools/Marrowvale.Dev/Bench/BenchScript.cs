@@ -256,7 +256,8 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
         foreach (var (id, args) in Panels)
         {
             var name = id.ToString();
-            if (Skipped.Contains(name))
+            // By the second visit the bag holds two hundred more pieces: it is measured again as the full bag.
+            if (Skipped.Contains(name) || again && id == EnumUIType.PanelBag)
                 continue;
             foreach (var t in ToVillage())
                 yield return t;
