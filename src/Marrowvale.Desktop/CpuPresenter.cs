@@ -20,14 +20,14 @@ sealed unsafe class CpuPresenter : IPresenter
     public string Name { get; }
     public bool VSync { get; }
 
-    CpuPresenter(SDL_Renderer* renderer)
+    CpuPresenter(SDL_Renderer* renderer, bool vsync)
     {
         this.renderer = renderer;
         Name = $"CPU ({SDL_GetRendererName(renderer)})";
-        VSync = SDL_SetRenderVSync(renderer, 1);
+        VSync = SDL_SetRenderVSync(renderer, vsync ? 1 : 0) && vsync;
     }
 
-    public static CpuPresenter? TryCreate(SDL_Window* window, bool software, out string reason)
+    public static CpuPresenter? TryCreate(SDL_Window* window, bool software, bool vsync, out string reason)
     {
         var renderer = software ? SDL_CreateRenderer(window, "software") : SDL_CreateRenderer(window, (byte*)null);
         if (renderer == null)
@@ -36,7 +36,7 @@ sealed unsafe class CpuPresenter : IPresenter
             return null;
         }
         reason = "";
-        return new CpuPresenter(renderer);
+        return new CpuPresenter(renderer, vsync);
     }
 
     public void Present(IGameLoop loop)

@@ -21,7 +21,7 @@ sealed unsafe class GlPresenter : IPresenter
     public string Name => "OpenGL";
     public bool VSync { get; }
 
-    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr)
+    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr, bool vsync)
     {
         this.window = window;
         this.context = context;
@@ -30,7 +30,10 @@ sealed unsafe class GlPresenter : IPresenter
         int stencil = 0;
         SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
         stencilBits = stencil;
-        VSync = SDL_GL_SetSwapInterval(-1) || SDL_GL_SetSwapInterval(1);
+        if (vsync)
+            VSync = SDL_GL_SetSwapInterval(-1) || SDL_GL_SetSwapInterval(1);
+        else
+            SDL_GL_SetSwapInterval(0);
     }
 
     /// <summary>Asks for the framebuffer that Skia wants; call before the window is created.</summary>
@@ -42,7 +45,7 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     /// <summary>A presenter on the window's GL context, or null with the reason when GL cannot be had.</summary>
-    public static GlPresenter? TryCreate(SDL_Window* window, out string reason)
+    public static GlPresenter? TryCreate(SDL_Window* window, bool vsync, out string reason)
     {
         var context = SDL_GL_CreateContext(window);
         if (context == null)
@@ -63,7 +66,7 @@ sealed unsafe class GlPresenter : IPresenter
             return null;
         }
         reason = "";
-        return new GlPresenter(window, context, glInterface!, gr);
+        return new GlPresenter(window, context, glInterface!, gr, vsync);
     }
 
     public void Present(IGameLoop loop)

@@ -18,11 +18,12 @@ public sealed unsafe partial class WindowHost
         StopRequest stop,
         string title,
         SKImage? icon,
-        bool forceCpu,
+        WindowOptions options,
         out string reason
     )
     {
-        var (w, h) = FitToDisplay();
+        bool forceCpu = options.ForceCpu;
+        var (w, h) = options.Size ?? FitToDisplay();
         var flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -50,9 +51,9 @@ public sealed unsafe partial class WindowHost
 
         IPresenter? presenter = null;
         if (glFailure.Length == 0)
-            presenter = GlPresenter.TryCreate(window, out glFailure);
-        presenter ??= CpuPresenter.TryCreate(window, software: false, out _);
-        presenter ??= CpuPresenter.TryCreate(window, software: true, out reason);
+            presenter = GlPresenter.TryCreate(window, options.Paced, out glFailure);
+        presenter ??= CpuPresenter.TryCreate(window, software: false, options.Paced, out _);
+        presenter ??= CpuPresenter.TryCreate(window, software: true, options.Paced, out reason);
         if (presenter == null)
         {
             SDL_DestroyWindow(window);
@@ -62,7 +63,7 @@ public sealed unsafe partial class WindowHost
             $"Marrowvale: drawing with {presenter.Name}{(glFailure.Length > 0 ? $" (no OpenGL: {glFailure})" : "")}"
         );
         reason = "";
-        return new WindowHost(loop, stop, window, presenter);
+        return new WindowHost(loop, stop, window, presenter, options.Paced);
     }
 
     /// <summary>The design size, scaled down to a share of the primary display's usable height where it is taller.</summary>

@@ -20,14 +20,16 @@ public sealed unsafe partial class WindowHost
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly StopRequest stop;
+    readonly bool paced;
     bool textInputOn;
 
-    WindowHost(IGameLoop loop, StopRequest stop, SDL_Window* window, IPresenter presenter)
+    WindowHost(IGameLoop loop, StopRequest stop, SDL_Window* window, IPresenter presenter, bool paced)
     {
         this.loop = loop;
         this.stop = stop;
         this.window = window;
         this.presenter = presenter;
+        this.paced = paced;
     }
 
     /// <summary>
@@ -35,8 +37,12 @@ public sealed unsafe partial class WindowHost
     /// or <see cref="IGameLoop.QuitRequested"/>; then calls <see cref="IGameLoop.Shutdown"/> once.
     /// Returns the process exit code: 0, or <see cref="ExitNoDisplay"/> after one line on stderr.
     /// </summary>
-    /// <param name="forceCpu">Draw on the CPU even where OpenGL works (the benchmark compares both).</param>
-    public static int Run(IGameLoop loop, string title, SKImage? icon, bool forceCpu = false)
+    /// <param name="forceCpu">Draw on the CPU even where OpenGL works.</param>
+    public static int Run(IGameLoop loop, string title, SKImage? icon, bool forceCpu = false) =>
+        Run(loop, title, icon, new WindowOptions { ForceCpu = forceCpu });
+
+    /// <inheritdoc cref="Run(IGameLoop, string, SKImage?, bool)"/>
+    public static int Run(IGameLoop loop, string title, SKImage? icon, WindowOptions options)
     {
         // Taken at once: a signal during start-up still ends the game through Shutdown.
         var stop = new StopRequest();
@@ -51,7 +57,7 @@ public sealed unsafe partial class WindowHost
             return NoDisplay(SdlError.Last);
         try
         {
-            var opened = Open(loop, stop, title, icon, forceCpu, out var reason);
+            var opened = Open(loop, stop, title, icon, options, out var reason);
             return opened == null ? NoDisplay(reason) : opened.Loop();
         }
         finally
@@ -96,6 +102,7 @@ public sealed unsafe partial class WindowHost
             double period = 1.0 / RefreshRate();
             // With working vsync the swap already waits; the limiter then only catches a vsync that does nothing.
             double minFrame = presenter.VSync ? period * 0.9 : period;
+            // Unpaced, a frame starts as soon as the last one is shown, which is what a measurement of frames wants.
             long last = Stopwatch.GetTimestamp();
             while (!stop.IsSet && !loop.QuitRequested)
             {
@@ -110,7 +117,8 @@ public sealed unsafe partial class WindowHost
                 bool drawn = IsVisible();
                 if (drawn)
                     presenter.Present(loop);
-                Pace(frameStart, drawn ? minFrame : period);
+                if (paced)
+                    Pace(frameStart, drawn ? minFrame : period);
             }
             audio?.Dispose();
             audio = null;

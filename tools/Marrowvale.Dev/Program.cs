@@ -27,6 +27,10 @@ switch (args[0])
         return Marrowvale.Dev.Autoplay.AutoplayCommand.Run(args[1..]);
     case "monkey":
         return Marrowvale.Dev.Monkey.MonkeyCommand.Run(args[1..]);
+    case "bench":
+        return Marrowvale.Dev.Bench.BenchCommand.Run(args[1..]);
+    case "publish":
+        return Marrowvale.Dev.Publish.PublishCommand.Run(args[1..]);
     default:
         return Usage();
 }
@@ -49,5 +53,7 @@ static int Usage()
     );
     Console.Error.WriteLine(Marrowvale.Dev.Autoplay.AutoplayCommand.Usage);
     Console.Error.WriteLine(Marrowvale.Dev.Monkey.MonkeyCommand.Usage);
+    Console.Error.WriteLine(Marrowvale.Dev.Bench.BenchCommand.Usage);
+    Console.Error.WriteLine(Marrowvale.Dev.Publish.PublishCommand.Usage);
     return 2;
 }

@@ -13,9 +13,22 @@ public sealed partial class Armature
 
     public IReadOnlyList<ArmatureSlot> Slots => slots;
 
-    public ArmatureBone? GetBone(string name) => bones.Find(b => b.Name == name);
+    // Plain loops: a predicate would capture the name, an object on every call, and slots are looked up every frame.
+    public ArmatureBone? GetBone(string name)
+    {
+        foreach (var b in bones)
+            if (b.Name == name)
+                return b;
+        return null;
+    }
 
-    public ArmatureSlot? GetSlot(string name) => slots.Find(s => s.Name == name);
+    public ArmatureSlot? GetSlot(string name)
+    {
+        foreach (var s in slots)
+            if (s.Name == name)
+                return s;
+        return null;
+    }
 
     /// <summary>
     /// Dresses a slot: <paramref name="picture"/> replaces the picture of its display named <paramref name="display"/>

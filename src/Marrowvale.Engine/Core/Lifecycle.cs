@@ -147,18 +147,31 @@ internal sealed class Lifecycle(World world)
             buffer[i] = null!;
             if (!c.EnabledCalled || !c.Started || c.DestroyCalled || c.Node.IsDestroyed)
                 continue;
+            CallUpdate(c, which);
+        }
+    }
+
+    // Called directly rather than through a delegate, which would be a new object for every component every frame.
+    void CallUpdate(Component c, int which)
+    {
+        try
+        {
             switch (which)
             {
                 case 0:
-                    Call(c, c.FixedUpdate, "FixedUpdate");
+                    c.FixedUpdate();
                     break;
                 case 1:
-                    Call(c, c.Update, "Update");
+                    c.Update();
                     break;
                 default:
-                    Call(c, c.LateUpdate, "LateUpdate");
+                    c.LateUpdate();
                     break;
             }
+        }
+        catch (Exception e)
+        {
+            world.ReportError(e, $"{(which == 0 ? "FixedUpdate" : which == 1 ? "Update" : "LateUpdate")} of {c}");
         }
     }
 

@@ -23,6 +23,7 @@ internal sealed class Scheduler(World world)
 {
     readonly List<TaskHandle> tasks = [];
     readonly List<Delayed> delayed = [];
+    readonly List<Delayed> dueBuffer = [];
     TaskHandle[] taskBuffer = new TaskHandle[32];
 
     sealed class Delayed
@@ -104,7 +105,12 @@ internal sealed class Scheduler(World world)
         if (delayed.Count == 0)
             return;
         var now = world.Time.Time;
-        var due = delayed.Where(d => !d.Cancelled && d.At <= now).ToArray();
+        // Gathered into a list kept from frame to frame: a call may add further calls while the due ones run.
+        var due = dueBuffer;
+        due.Clear();
+        foreach (var d in delayed)
+            if (!d.Cancelled && d.At <= now)
+                due.Add(d);
         foreach (var d in due)
         {
             if (d.Cancelled)
@@ -127,6 +133,7 @@ internal sealed class Scheduler(World world)
                 world.ReportError(e, $"delayed call {d.Name ?? d.Action.Method.Name} of {d.Owner}");
             }
         }
+        due.Clear();
         delayed.RemoveAll(d => d.Cancelled || !d.Owner.Alive);
     }
 

@@ -26,11 +26,20 @@ internal sealed class LayoutSystem
 
     public void Remove(LayoutGroup g) => groups.Remove(g);
 
+    // A frame in which no layout has changed sorts nothing, so a resting screen allocates nothing here.
     void RunDirty()
     {
-        for (int pass = 0; pass < MaxPasses && groups.Count > 0; pass++)
+        for (int pass = 0; pass < MaxPasses && AnyDirty(); pass++)
             if (!RunInnerFirst([.. groups], onlyDirty: true))
                 return;
+    }
+
+    bool AnyDirty()
+    {
+        foreach (var g in groups)
+            if (g.IsDirty && g.IsActiveAndEnabled)
+                return true;
+        return false;
     }
 
     /// <summary>Runs the layouts deepest first; returns whether any ran.</summary>

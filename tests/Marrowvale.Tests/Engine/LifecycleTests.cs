@@ -146,6 +146,41 @@ public class LifecycleTests
         Assert.InRange(calls, 9, 10);
     }
 
+    sealed class Ticker : Component
+    {
+        public int Ticks;
+
+        protected internal override void FixedUpdate() => Ticks++;
+
+        protected internal override void Update() => Ticks++;
+
+        protected internal override void LateUpdate() => Ticks++;
+    }
+
+    [Fact]
+    public void ARestingWorldStepsWithoutAllocating()
+    {
+        using var world = new World(new WorldOptions { Seed = 1 });
+        using var _ = world.Enter();
+        var tickers = Enumerable.Range(0, 300).Select(i => new Node("n" + i).AddComponent<Ticker>()).ToList();
+        // A row of laid-out children that rests, and a repeating call: neither may cost anything while nothing moves.
+        var row = new Node("row");
+        row.AddComponent<Marrowvale.Engine.UI.RowLayout>();
+        for (int i = 0; i < 20; i++)
+            new Node("cell" + i, row).AddComponent<Marrowvale.Engine.UI.RowLayout>();
+        int repeats = 0;
+        tickers[0].InvokeRepeating(() => repeats++, 0.05f, 0.05f);
+        for (int i = 0; i < 5; i++)
+            world.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            world.Step();
+        // Less than one small object a frame: a delegate per component call alone would be 900 of them.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 60, 0, 64);
+        Assert.All(tickers, t => Assert.True(t.Ticks >= 65 * 2));
+        Assert.InRange(repeats, 18, 22);
+    }
+
     [Fact]
     public void AnchorsPlaceAndStretchRectangles()
     {
