@@ -25,6 +25,8 @@ switch (args[0])
         return Marrowvale.Dev.Sounds.SoundRender.Run(args[1..]);
     case "monkey":
         return Marrowvale.Dev.Monkey.MonkeyCommand.Run(args[1..]);
+    case "kills":
+        return Marrowvale.Dev.Kills.KillsCommand.Run(args[1..]);
     default:
         return Usage();
 }
@@ -46,5 +48,6 @@ static int Usage()
         "  sounds [KEY...]        render scores/ into content/Sound/ (every sound, or the keys given)"
     );
     Console.Error.WriteLine(Marrowvale.Dev.Monkey.MonkeyCommand.Usage);
+    Console.Error.WriteLine(Marrowvale.Dev.Kills.KillsCommand.Usage);
     return 2;
 }

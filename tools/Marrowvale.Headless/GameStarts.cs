@@ -107,10 +107,16 @@ public static class GameStarts
     /// <summary>
     /// Launches the game with the dice of <paramref name="seed"/> and brings it to the start: a prepared save is
     /// written, the game restarted on it, and the village (or the battle screen) entered as a player would reach it.
+    /// The save lives in <paramref name="dataFolder"/> when one is given, else in a temporary folder of its own.
     /// </summary>
-    public static TestGame Launch(GameStart start, int seed = 1, LangSettings? language = null)
+    public static TestGame Launch(
+        GameStart start,
+        int seed = 1,
+        LangSettings? language = null,
+        string? dataFolder = null
+    )
     {
-        var game = TestGame.Launch(seed: seed, language: language);
+        var game = TestGame.Launch(seed: seed, language: language, dataFolder: dataFolder);
         try
         {
             if (start != GameStart.Fresh)
