@@ -14,9 +14,11 @@ namespace Marrowvale.Dev.Kills;
 public static class KillsCommand
 {
     public const string Usage =
-        "  kills --runs N [--first R] [--jobs J] [--keep DIR]\n"
+        "  kills --runs N [--first R] [--jobs J] [--keep DIR] [--full-disk KB]\n"
         + "                         kills a game played by random taps N times at random moments and checks\n"
-        + "                         that each save loads as one recent, consistent moment; DIR keeps failed folders";
+        + "                         that each save loads as one recent, consistent moment; DIR keeps failed folders;\n"
+        + "                         --full-disk lets the game write no file beyond KB, as a full disk would: it must\n"
+        + "                         play on, and its save still load as one consistent moment, however old";
 
     /// <summary>The longest play before the kill, in real seconds.</summary>
     const double MaxPlaySeconds = 6;
@@ -36,6 +38,7 @@ public static class KillsCommand
             first = 1,
             jobs = Math.Max(1, Environment.ProcessorCount / 2);
         string? keep = null;
+        int? fileLimit = null;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var value = args[i + 1];
@@ -53,6 +56,9 @@ public static class KillsCommand
                     break;
                 case "--keep":
                     keep = value;
+                    break;
+                case "--full-disk" when number:
+                    fileLimit = n;
                     break;
                 default:
                     runs = 0;
@@ -81,7 +87,8 @@ public static class KillsCommand
                         {
                             return await KillOnce(
                                 run,
-                                Path.Combine(root, "run-" + run.ToString(CultureInfo.InvariantCulture))
+                                Path.Combine(root, "run-" + run.ToString(CultureInfo.InvariantCulture)),
+                                fileLimit
                             );
                         }
                         finally
@@ -124,7 +131,7 @@ public static class KillsCommand
 
     sealed record KillResult(string Line, string? Failure, double? Age, string Folder);
 
-    static async Task<KillResult> KillOnce(int run, string folder)
+    static async Task<KillResult> KillOnce(int run, string folder, int? fileLimit)
     {
         var dice = new Random(run);
         var start = GameStarts.All[(run - 1) % GameStarts.All.Count];
@@ -132,7 +139,7 @@ public static class KillsCommand
         var name = $"run {run} ({GameStarts.Name(start)}{(early ? ", soon after the start" : "")})";
         Directory.CreateDirectory(folder);
 
-        using var child = Spawn(folder, run, start);
+        using var child = Spawn(folder, run, start, fileLimit);
         var output = new List<string>();
         long? firstClock = null,
             lastClock = null;
@@ -198,7 +205,11 @@ public static class KillsCommand
         double? age = null;
         try
         {
-            failure = SaveCheck.Check(folder, firstSeen, lastSeen, run, out age);
+            // With writes failing, the save may be as old as the first failure: how old is not asked then.
+            failure =
+                fileLimit == null
+                    ? SaveCheck.Check(folder, firstSeen, lastSeen, run, out age)
+                    : SaveCheck.Check(folder, null, null, run, out age);
         }
         catch (Exception e)
         {
@@ -229,16 +240,31 @@ public static class KillsCommand
             : null;
     }
 
-    /// <summary>This same tool, as a process of its own, playing on <paramref name="folder"/>.</summary>
-    static Process Spawn(string folder, int seed, GameStart start)
+    /// <summary>
+    /// This same tool, as a process of its own, playing on <paramref name="folder"/>; with a file limit, through a
+    /// shell that sets it (in KB) and lets a write past it fail instead of ending the process.
+    /// </summary>
+    static Process Spawn(string folder, int seed, GameStart start, int? fileLimit)
     {
         var host = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(host)
+        var info = new ProcessStartInfo(fileLimit == null ? host : "bash")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (fileLimit is { } kb)
+        {
+            info.ArgumentList.Add("-c");
+            // Bash counts the limit in blocks of 1024 bytes.
+            info.ArgumentList.Add(
+                string.Create(CultureInfo.InvariantCulture, $"trap '' XFSZ; ulimit -f {kb}; exec \"$@\"")
+            );
+            info.ArgumentList.Add("bash");
+            info.ArgumentList.Add(host);
+            // The runtime's double-mapped code memory is a file of its own, which the limit would refuse.
+            info.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
         // Started through the shared host, the tool's own assembly comes first.
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
             info.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
