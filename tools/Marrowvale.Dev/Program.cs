@@ -31,6 +31,8 @@ switch (args[0])
         return Marrowvale.Dev.Bench.BenchCommand.Run(args[1..]);
     case "publish":
         return Marrowvale.Dev.Publish.PublishCommand.Run(args[1..]);
+    case "kills":
+        return Marrowvale.Dev.Kills.KillsCommand.Run(args[1..]);
     default:
         return Usage();
 }
@@ -55,5 +57,6 @@ static int Usage()
     Console.Error.WriteLine(Marrowvale.Dev.Monkey.MonkeyCommand.Usage);
     Console.Error.WriteLine(Marrowvale.Dev.Bench.BenchCommand.Usage);
     Console.Error.WriteLine(Marrowvale.Dev.Publish.PublishCommand.Usage);
+    Console.Error.WriteLine(Marrowvale.Dev.Kills.KillsCommand.Usage);
     return 2;
 }

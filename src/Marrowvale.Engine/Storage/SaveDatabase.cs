@@ -50,18 +50,22 @@ internal static class SaveDatabase
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Null when the file passes <c>quick_check</c> and has the save table; otherwise why not.</summary>
+    /// <summary>
+    /// Null when the file passes <c>integrity_check</c> and has the save table; otherwise why not. The full check,
+    /// for the quick one misses keys out of order, and a lookup would then miss a record that is still there. A save
+    /// is small enough for it to take no noticeable time.
+    /// </summary>
     public static string? Problem(SqliteConnection connection)
     {
         using (var check = connection.CreateCommand())
         {
-            check.CommandText = "PRAGMA quick_check";
+            check.CommandText = "PRAGMA integrity_check";
             using var reader = check.ExecuteReader();
             if (!reader.Read())
-                return "quick_check gave no answer";
+                return "integrity_check gave no answer";
             var answer = reader.GetString(0);
             if (answer != "ok")
-                return "quick_check: " + answer;
+                return "integrity_check: " + answer;
         }
         using (var columns = connection.CreateCommand())
         {

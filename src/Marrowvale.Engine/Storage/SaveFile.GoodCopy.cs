@@ -5,7 +5,7 @@ namespace Marrowvale.Engine.Storage;
 // The last good copy, save.good.db. The rule: the game calls MarkGood once it has loaded every record without fault;
 // from then on a successful commit also refreshes the copy when GoodCopyInterval has passed since the last one. Before
 // that first MarkGood (and after a damage report) commits never touch the copy, so a file whose records the game could
-// not read never becomes it, nor does one that fails quick_check.
+// not read never becomes it, nor does one that fails its integrity check.
 public sealed partial class SaveFile
 {
     /// <summary>The game has confirmed the current content by <see cref="MarkGood"/>.</summary>

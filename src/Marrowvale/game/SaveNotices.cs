@@ -22,7 +22,12 @@ public sealed class SaveNotices : SingletonMono<SaveNotices>
             scene = active;
             sceneSince = World.Time.UnscaledTime;
         }
-        if (active == Scenes.SCENE_WELCOME || World.Time.UnscaledTime - sceneSince < SettleSeconds)
+        // A dialog opened while a scene load is under way would go with the old scene before it is seen.
+        if (
+            active == Scenes.SCENE_WELCOME
+            || World.Scenes.LoadPending
+            || World.Time.UnscaledTime - sceneSince < SettleSeconds
+        )
             return;
         if (UIBase.UIRoot == null || !UIManager.Exists || UIManager.Inst.hasOpen(EnumUIType.PanelConfirm))
             return;

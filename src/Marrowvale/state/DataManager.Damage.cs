@@ -87,8 +87,8 @@ public sealed partial class DataManager
 
     /// <summary>
     /// Call once every record has loaded without fault: writes the queue, commits and makes the file the last good
-    /// copy. A pending reload runs first, and a file that a reader reports during it is not marked. Returns false
-    /// when nothing was marked.
+    /// copy. A pending reload runs first, and a file that a reader reports during it is not marked; nor is one with a
+    /// record that is not JSON, which is reported as a reader would. Returns false when nothing was marked.
     /// </summary>
     public static bool MarkGood()
     {
@@ -100,11 +100,61 @@ public sealed partial class DataManager
                 continue;
             if (Exists)
                 Inst.WriteQueue();
+            if (FirstUnparsableRecord() is var (key, why))
+            {
+                ReportUnreadable(key, why);
+                continue;
+            }
             var done = Disk.MarkGood();
             NoteCommit(done || !Disk.HasUncommittedChanges);
             return done;
         }
         return false;
+    }
+
+    /// <summary>The keys whose text is a JSON record.</summary>
+    static readonly string[] RecordKeys =
+    [
+        DataKey.DEFAULT_SAVE_DATA,
+        DataKey.BAG_DATA,
+        DataKey.BAG_DATA_2,
+        DataKey.RECORD_LIST,
+        DataKey.PLAYER_DATA,
+        DataKey.BUILDING_DATA,
+        DataKey.TARGET_DATA,
+        DataKey.ACHIEVE_DATA,
+        DataKey.TIME_ACHIEVE_DATA,
+        DataKey.CD_TIME_DATA,
+        DataKey.ACHIEVE_GET_REWARD_DATA,
+        DataKey.CHAP_DATA,
+        DataKey.MONSTER_BOOK_DATA,
+        DataKey.RECHARGE_DATA,
+        DataKey.SELLING_DATA,
+        DataKey.AD_DATA,
+    ];
+
+    /// <summary>
+    /// The first stored record that is not JSON at all, with why. Some records are read only when their screen first
+    /// needs them, after the arrival that marks the save good; without this look such a record would become the good
+    /// copy, and the copy that could have restored it would be gone.
+    /// </summary>
+    static (string Key, string Why)? FirstUnparsableRecord()
+    {
+        foreach (var key in RecordKeys)
+        {
+            var text = GetString(key);
+            if (text.Length == 0)
+                continue;
+            try
+            {
+                using var _ = JsonDocument.Parse(text);
+            }
+            catch (JsonException e)
+            {
+                return (key, e.Message);
+            }
+        }
+        return null;
     }
 
     /// <summary>

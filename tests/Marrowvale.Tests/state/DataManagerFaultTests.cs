@@ -75,7 +75,8 @@ public class DataManagerFaultTests
     public void A_fault_again_in_the_restored_copy_starts_a_new_game_and_is_not_marked_good()
     {
         using var game = new SaveStoreGame();
-        DataManager.SetString(DataKey.PLAYER_DATA, "not a hero", SaveDataType.STRING);
+        // JSON, so the mark takes it, but no hero: only its reader finds the fault.
+        DataManager.SetString(DataKey.PLAYER_DATA, "\"not a hero\"", SaveDataType.STRING);
         Assert.True(DataManager.MarkGood());
 
         var reads = 0;

@@ -27,7 +27,15 @@ sealed record MonkeyResult(
 /// one frame, sometimes a short drag, a long press, a turn of the wheel or a pause. The monkey's dice are its own, so
 /// a seed always plays the same run.
 /// </summary>
-sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null, Action<string>? trace = null)
+sealed class MonkeyRun(
+    int seed,
+    GameStart start,
+    int taps,
+    string? shots = null,
+    Action<string>? trace = null,
+    string? dataFolder = null,
+    Action<TestGame>? afterFrame = null
+)
 {
     const int ActionsShown = 20;
     const int LogLinesShown = 20;
@@ -45,7 +53,7 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
         string? failure = null;
         try
         {
-            game = GameStarts.Launch(start, seed);
+            game = GameStarts.Launch(start, seed, dataFolder: dataFolder);
             if (start == GameStart.Trade)
                 OpenTradeScreen();
         }
@@ -320,8 +328,17 @@ sealed class MonkeyRun(int seed, GameStart start, int taps, string? shots = null
 
     void Frames(int n)
     {
-        if (n > 0)
-            game.Step(n);
+        if (afterFrame == null)
+        {
+            if (n > 0)
+                game.Step(n);
+            return;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            game.Step();
+            afterFrame(game);
+        }
     }
 
     void Note(string action)

@@ -97,7 +97,7 @@ sealed class MonkeyWatch(TestGame game)
     static string Seconds(long frames) => $"{frames / (float)TestGame.FramesPerSecond:0.#} s";
 
     /// <summary>The first amount that is negative or absurd, read only from managers that already exist.</summary>
-    static string? Amounts()
+    internal static string? Amounts()
     {
         if (BaseDataManager.Exists)
         {
@@ -120,7 +120,7 @@ sealed class MonkeyWatch(TestGame game)
     /// The first equipment piece gone wrong: one held twice, a durability outside 0 to its maximum, a forge level
     /// outside 0 to the limit, or a worn piece that is no longer held.
     /// </summary>
-    static string? Pieces()
+    internal static string? Pieces()
     {
         if (Plain<ItemManager>() is not { } items)
             return null;

@@ -118,7 +118,8 @@ public class SaveFileTests
         command.ExecuteNonQuery();
     }
 
-    public static TheoryData<string> Damages => ["garbage", "truncated", "no table", "wrong table"];
+    public static TheoryData<string> Damages =>
+        ["garbage", "truncated", "empty", "not a database", "key out of order", "no table", "wrong table"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -140,7 +141,9 @@ public class SaveFileTests
             Assert.True(result.Damaged);
             Assert.False(string.IsNullOrEmpty(result.Reason));
             Assert.Equal(temp.File("save.damaged-20260314-120005.db"), result.SetAsidePath);
-            Assert.Equal(damagedBytes, File.ReadAllBytes(result.SetAsidePath!));
+            // An empty file is opened as an empty database before its check, and so gains a header.
+            if (damage != "empty")
+                Assert.Equal(damagedBytes, File.ReadAllBytes(result.SetAsidePath!));
             Assert.Equal("100", save.GetString("gold"));
         }
 
@@ -303,6 +306,19 @@ public class SaveFileTests
             case "truncated":
                 var bytes = File.ReadAllBytes(path);
                 File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            case "not a database":
+                File.WriteAllText(path, "gold=250\n");
+                break;
+            case "key out of order":
+                // Keys' letters changed in place: every page still reads, but a lookup by key would miss records.
+                var file = File.ReadAllBytes(path);
+                for (int at; (at = file.AsSpan().IndexOf("filler3"u8)) >= 0; )
+                    "zzzzzz"u8.CopyTo(file.AsSpan(at));
+                File.WriteAllBytes(path, file);
                 break;
             case "no table":
             case "wrong table":
