@@ -160,15 +160,21 @@ public sealed class PanelGuide : UIBase
     protected override void LateUpdate()
     {
         KeepAbove();
-        if (!ready || Step is not { } step || step.GetGuideType() != GUIDE_TYPE.CLICK || step.targetObj is not { } t)
+        if (!ready || Step is not { } step || step.GetGuideType() != GUIDE_TYPE.CLICK || step.idGuide != drawnStep)
             return;
-        if (step.idGuide != drawnStep)
+        if (step.targetObj is not { } t)
+        {
+            // A target that does not come (its screen was closed, or the step belongs elsewhere) must not leave
+            // the screen covered: after a while the overlay stands aside until the target is found.
+            if (!standingAside && ++coveredFrames >= UnboundFrames)
+                StandAside();
             return;
+        }
         if (!Reaches(t))
         {
             // Covered by a screen that the player opened, or hidden: after a moment the overlay stands aside, so
             // that the player can close what covers it, and comes back once the target can be tapped again.
-            if (++coveredFrames == StandAsideFrames)
+            if (!standingAside && ++coveredFrames >= StandAsideFrames)
                 StandAside();
             return;
         }
@@ -182,6 +188,9 @@ public sealed class PanelGuide : UIBase
 
     /// <summary>Frames for which a highlighted target may be out of reach before the overlay stands aside.</summary>
     const int StandAsideFrames = 30;
+
+    /// <summary>Frames for which a highlight may wait for its target behind a covered screen.</summary>
+    const int UnboundFrames = 120;
 
     int coveredFrames;
     bool standingAside;

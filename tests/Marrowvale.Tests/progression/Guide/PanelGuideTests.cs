@@ -105,7 +105,7 @@ public class PanelGuideTests
     }
 
     [Fact]
-    public void Until_its_target_is_found_a_highlight_covers_the_whole_screen()
+    public void Until_its_target_is_found_a_highlight_covers_the_whole_screen_for_a_while()
     {
         using var game = GuideFixture.Village(Row(1, ("clickObjName", "notYet")));
         game.Begin(1).Do(() => GuideManager.Inst.ShowGuide(true));
@@ -117,6 +117,13 @@ public class PanelGuideTests
         foreach (var point in new Vector2[] { new(20, 20), new(375, 667), new(730, 1300) })
             Assert.Contains("topMask", Receiver(game, point));
         Assert.False(game.Shows("PanelGuide/imgTalk"));
+        // A target that never comes leaves the game free after a while, and is highlighted once it is there.
+        game.RunSeconds(2.5f);
+        Assert.DoesNotContain("Mask", Receiver(game, new Vector2(375, 667)));
+        var target = game.Target("notYet", new Vector2(275, 600), new Vector2(200, 100));
+        game.RunSeconds(0.5f);
+        Assert.Contains("Mask", Receiver(game, new Vector2(60, 1290)));
+        Assert.Equal(target.Path, Receiver(game, new Vector2(375, 650)));
     }
 
     [Fact]
