@@ -12,6 +12,9 @@ public enum GameStart
     Village35,
     Trade,
     BeforeCompanions,
+
+    /// <summary>A fresh game with the tutorial on, as a new player starts it.</summary>
+    Tutorial,
 }
 
 /// <summary>
@@ -132,10 +135,16 @@ public static class GameStarts
         DateTimeOffset? clock = null
     )
     {
-        var game = TestGame.Launch(seed: seed, language: language, dataFolder: dataFolder, start: clock);
+        var game = TestGame.Launch(
+            seed: seed,
+            language: language,
+            dataFolder: dataFolder,
+            start: clock,
+            tutorial: start == GameStart.Tutorial
+        );
         try
         {
-            if (start != GameStart.Fresh)
+            if (start is not (GameStart.Fresh or GameStart.Tutorial))
                 Prepare(game, start);
             return game;
         }

@@ -12,8 +12,9 @@ public static class MonkeyCommand
     public const string Usage =
         "  monkey --seeds N [--taps T] [--from STATE] [--first S] [--jobs J] [--shots DIR] [--trace]\n"
         + "                         random taps on the real game; STATE: fresh, village8, chapter1, village30,\n"
-        + "                         village35 or trade (by default each seed takes the next in turn; trade opens a\n"
-        + "                         trade screen, one per seed in turn); DIR gets a picture of each failure;\n"
+        + "                         village35, trade, beforecompanions or tutorial (by default each seed takes the\n"
+        + "                         next in turn; trade opens a trade screen, one per seed in turn; tutorial taps\n"
+        + "                         mostly what the tutorial shows); DIR gets a picture of each failure;\n"
         + "                         --trace prints every change of scene and open panels";
 
     public static int Run(string[] args)

@@ -194,6 +194,14 @@ sealed class MonkeyRun(
             done++;
             return;
         }
+        if (start == GameStart.Tutorial && dice.NextDouble() < LessonChance && Lesson() is { } shown)
+        {
+            Note($"tap the tutorial's {shown.What} at {Show(shown.At)}");
+            Press(shown.At);
+            Frames(dice.Next(0, 8));
+            done++;
+            return;
+        }
         var roll = dice.NextDouble();
         if (roll < 0.70)
         {
@@ -241,6 +249,27 @@ sealed class MonkeyRun(
         }
         done++;
     }
+
+    /// <summary>How often the tutorial start's monkey does what the tutorial shows, when it shows something.</summary>
+    const double LessonChance = 0.7;
+
+    /// <summary>The point the tutorial's overlay asks to be tapped now: its Next button or its highlight's middle.</summary>
+    (string What, Vector2 At)? Lesson() =>
+        game.Do<(string, Vector2)?>(() =>
+        {
+            if (
+                !GuideManager.Exists
+                || GuideManager.Inst.guideData is not { } step
+                || UIManager.Inst.GetUI<PanelGuide>(EnumUIType.PanelGuide) is not { Node.ActiveInHierarchy: true } panel
+            )
+                return null;
+            if (panel.btnNext is { ActiveInHierarchy: true } next)
+                return ($"Next of step {step.idGuide}", Vector2.Transform(next.LocalRect.Center, next.CanvasMatrix));
+            if (step.GetGuideType() != GUIDE_TYPE.CLICK || step.targetObj == null)
+                return null;
+            var centre = new Vector2(panel.rectStartX, panel.rectStartY - panel.rectHeight / 2);
+            return ($"highlight of step {step.idGuide}", Vector2.Transform(centre, panel.Node.CanvasMatrix));
+        });
 
     /// <summary>Spacing of the sweep's grid: smaller than any button a finger is meant to hit.</summary>
     const int SweepStep = 30;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Marrowvale.Engine;
+using Marrowvale.Engine.Drawing;
 using Marrowvale.Engine.Motion;
 using Marrowvale.Engine.UI;
 
@@ -54,6 +55,27 @@ public sealed class PanelGuide : UIBase
 
     bool ready;
     Rect? shownHole;
+
+    /// <summary>The step the overlay last drew: until a finished step's successor is drawn, nothing passes.</summary>
+    int drawnStep;
+
+    /// <summary>
+    /// Whether a tap may reach the game beneath: only through the hole of the highlight step that is drawn and
+    /// still current. A talk keeps the game still, and so does the moment between a finished step and the next.
+    /// </summary>
+    public bool LetsThrough =>
+        probing
+        || standingAside
+        || Step is not { } step
+        || (int)step.GetGuideType() > (int)GUIDE_TYPE.TALK
+        || (
+            step.GetGuideType() == GUIDE_TYPE.CLICK
+            && canNext
+            && step.idGuide == drawnStep
+            && step.targetObj != null
+            && shownHole != null
+            && coveredFrames == 0
+        );
 
     public override EnumUIType GetUIType() => EnumUIType.PanelGuide;
 
@@ -126,6 +148,9 @@ public sealed class PanelGuide : UIBase
         if (!ready || !Alive || !Node.ActiveInHierarchy || Step is not { idGuide: > 0 } step)
             return;
         canNext = true;
+        drawnStep = step.idGuide;
+        coveredFrames = 0;
+        standingAside = false;
         KeepAbove();
         ShowLog.Log("PanelGuide updateUI:" + Inv.Str(step.idGuide));
         setMask(step);
@@ -135,11 +160,79 @@ public sealed class PanelGuide : UIBase
     protected override void LateUpdate()
     {
         KeepAbove();
-        // A target that moves (a scrolling list, a walking figure) keeps its highlight.
-        if (!ready || Step is not { } step || step.GetGuideType() != GUIDE_TYPE.CLICK || step.targetObj is not { } t)
+        if (!ready || Step is not { } step || step.GetGuideType() != GUIDE_TYPE.CLICK || step.idGuide != drawnStep)
             return;
-        if (shownHole is { } hole && hole != TargetRect(t))
+        if (step.targetObj is not { } t)
+        {
+            // A target that does not come (its screen was closed, or the step belongs elsewhere) must not leave
+            // the screen covered: after a while the overlay stands aside until the target is found.
+            if (!standingAside && ++coveredFrames >= UnboundFrames)
+                StandAside();
+            return;
+        }
+        if (!Reaches(t))
+        {
+            // Covered by a screen that the player opened, or hidden: after a moment the overlay stands aside, so
+            // that the player can close what covers it, and comes back once the target can be tapped again.
+            if (!standingAside && ++coveredFrames >= StandAsideFrames)
+                StandAside();
+            return;
+        }
+        var wasAside = standingAside;
+        coveredFrames = 0;
+        standingAside = false;
+        // A target that moves (a scrolling list, a walking figure) keeps its highlight.
+        if (wasAside || (shownHole is { } hole && hole != TargetRect(t)))
             setMask(step);
+    }
+
+    /// <summary>Frames for which a highlighted target may be out of reach before the overlay stands aside.</summary>
+    const int StandAsideFrames = 30;
+
+    /// <summary>Frames for which a highlight may wait for its target behind a covered screen.</summary>
+    const int UnboundFrames = 120;
+
+    int coveredFrames;
+    bool standingAside;
+    bool probing;
+
+    /// <summary>Whether a tap at the middle of the target, through the hole, would reach it now.</summary>
+    bool Reaches(Node target)
+    {
+        if (!target.ActiveInHierarchy)
+            return false;
+        var r = target.LocalRect;
+        var middle = Vector2.Transform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), target.CanvasMatrix);
+        probing = true;
+        try
+        {
+            var hit = Marrowvale.Engine.Input.EventSystem.Of(Node.World).HitTest(middle);
+            if (hit == null)
+                return false;
+            // The input blocker holds every tap for a moment; it covers nothing for good.
+            if (LockScreen.Inst is { Node.ActiveInHierarchy: true } blocker && Within(hit, blocker.Node))
+                return true;
+            return Within(hit, target) || target.IsDescendantOf(hit);
+        }
+        finally
+        {
+            probing = false;
+        }
+    }
+
+    static bool Within(Node node, Node root) => node == root || node.IsDescendantOf(root);
+
+    /// <summary>The masks, the ring, the hands and the hint go; the game takes every tap until the target is back.</summary>
+    void StandAside()
+    {
+        standingAside = true;
+        shownHole = null;
+        foreach (var mask in Masks())
+            mask.SetActive(false);
+        foreach (var kuang in imgKuangList)
+            kuang.SetActive(false);
+        imgFrame?.SetActive(false);
+        imgHint?.SetActive(false);
     }
 
     /// <summary>
@@ -425,4 +518,17 @@ public sealed class PanelGuide : UIBase
         )
             completeGuide();
     }
+}
+
+/// <summary>
+/// The overlay's invisible floor: it takes the taps that must not reach the game beneath (see
+/// <see cref="PanelGuide.LetsThrough"/>) and lets the others fall through.
+/// </summary>
+public sealed class GuideShield : Graphic
+{
+    public PanelGuide? Panel;
+
+    public override void Draw(DrawContext ctx) { }
+
+    public override bool HitTest(Vector2 canvasPoint) => Panel is { LetsThrough: false } && base.HitTest(canvasPoint);
 }

@@ -30,7 +30,9 @@ public static class PanelGuideTemplate
 
     static void Template(Node root)
     {
-        root.AddComponent<PanelGuide>();
+        var panel = root.AddComponent<PanelGuide>();
+        var shield = Kit.Fill(root, "guideShield", 0);
+        shield.AddComponent<GuideShield>().Panel = panel;
         foreach (var name in MaskNames)
         {
             var mask = Kit.Child(root, name, Vector2.Zero, Vector2.Zero, new(100, 100));

@@ -54,7 +54,58 @@ public class PanelGuideTests
     }
 
     [Fact]
-    public void Until_its_target_is_found_a_highlight_covers_the_whole_screen()
+    public void The_game_beneath_takes_taps_only_through_the_hole_of_the_highlight_that_is_drawn()
+    {
+        using var game = GuideFixture.Village(
+            Row(1, ("guideType", "1"), ("desc", "好")),
+            Row(2, ("clickObjName", "guideTarget")),
+            Row(3, ("clickObjName", "guideTarget"))
+        );
+        var target = game.Target("guideTarget", new Vector2(275, 600), new Vector2(200, 100));
+        var middle = new Vector2(375, 650);
+        game.Begin(1).RunSeconds(0.3f);
+        // A talk keeps the whole game still, the target beneath included.
+        Assert.Contains("guideShield", Receiver(game, middle));
+        Assert.Contains("guideShield", Receiver(game, new Vector2(60, 1290)));
+
+        game.Do(() => Overlay(game).completeGuide());
+        game.RunSeconds(0.3f);
+        Assert.Equal(target.Path, Receiver(game, middle));
+        // Finished, the step's hole closes at once: a second tap in the same frame does not reach the game.
+        game.Do(() => GuideManager.Inst.CompleteGuide(2));
+        Assert.Contains("guideShield", Receiver(game, middle));
+        game.RunSeconds(0.3f);
+        Assert.Equal(3, game.GuideStep());
+        Assert.Equal(target.Path, Receiver(game, middle));
+    }
+
+    [Fact]
+    public void A_highlight_whose_target_a_screen_covers_stands_aside_until_the_screen_is_closed()
+    {
+        using var game = GuideFixture.Village(Row(1, ("clickObjName", "guideTarget")));
+        var target = game.Target("guideTarget", new Vector2(275, 600), new Vector2(200, 100));
+        var middle = new Vector2(375, 650);
+        game.Begin(1).RunSeconds(0.3f);
+        Assert.Equal(target.Path, Receiver(game, middle));
+        // A screen opened over it, as one the player opened just before the overlay came.
+        game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelBuilding));
+        game.WaitForPanel(EnumUIType.PanelBuilding).RunSeconds(1);
+        // The player reaches the screen that covers the target, its close button included, through no mask.
+        Assert.DoesNotContain(
+            "Mask",
+            Receiver(game, game.Do(() => TestGame.CentreOf(game.Find("PanelBuilding/closeBtn")!)))
+        );
+        Assert.False(game.Shows("PanelGuide/imgFrame"));
+        game.Tap("PanelBuilding/closeBtn").RunSeconds(1);
+        Assert.False(game.IsOpen(EnumUIType.PanelBuilding));
+        Assert.True(game.Shows("PanelGuide/imgFrame"));
+        Assert.Contains("Mask", Receiver(game, new Vector2(60, 1290)));
+        game.TapAt(middle, target).RunSeconds(0.3f);
+        Assert.Equal(2, game.GuideStep());
+    }
+
+    [Fact]
+    public void Until_its_target_is_found_a_highlight_covers_the_whole_screen_for_a_while()
     {
         using var game = GuideFixture.Village(Row(1, ("clickObjName", "notYet")));
         game.Begin(1).Do(() => GuideManager.Inst.ShowGuide(true));
@@ -66,6 +117,13 @@ public class PanelGuideTests
         foreach (var point in new Vector2[] { new(20, 20), new(375, 667), new(730, 1300) })
             Assert.Contains("topMask", Receiver(game, point));
         Assert.False(game.Shows("PanelGuide/imgTalk"));
+        // A target that never comes leaves the game free after a while, and is highlighted once it is there.
+        game.RunSeconds(2.5f);
+        Assert.DoesNotContain("Mask", Receiver(game, new Vector2(375, 667)));
+        var target = game.Target("notYet", new Vector2(275, 600), new Vector2(200, 100));
+        game.RunSeconds(0.5f);
+        Assert.Contains("Mask", Receiver(game, new Vector2(60, 1290)));
+        Assert.Equal(target.Path, Receiver(game, new Vector2(375, 650)));
     }
 
     [Fact]
