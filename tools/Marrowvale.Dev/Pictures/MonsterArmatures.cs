@@ -11,8 +11,8 @@ namespace Marrowvale.Dev.Pictures;
 /// Writes a monster's armature (Armatures/monster_RES.json) for every picture under Images/Monster, facing left
 /// towards the hero and pinned at the feet (the middle of the picture's ground shadow). The whole picture stays as it
 /// is for the fight and the book; the armature shows it cut in three parts written under Images/Monster/parts/: the
-/// ground shadow, the lower body and the upper body, hinged at the narrowest row around the middle of the figure (a
-/// neck or a waist where the drawing has one). The lower part reaches a band above the cut, so that the upper part
+/// ground shadow, the lower body and the upper body, hinged at the narrowest row around the middle of the figure's bulk
+/// (a neck or a waist where the drawing has one). The lower part reaches a band above the cut, so that the upper part
 /// can nod and sway over it without opening a gap. The size comes from the picture: big monsters move slower and wider.
 /// </summary>
 static partial class MonsterArmatures
@@ -65,8 +65,9 @@ static partial class MonsterArmatures
     static string F(float v) => MathF.Round(v, 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Finds the hinge from the drawn figure: between 35 % and 65 % of its height above the feet, the row where the
-    /// solid figure is narrowest, the middle rows preferred when several are alike.
+    /// Finds the hinge from the drawn figure: among the rows that leave between 30 % and 60 % of the solid figure
+    /// above them, the one where the figure is narrowest, rows near 45 % preferred when several are alike. Weighing
+    /// by area keeps a thin wisp of smoke or a hat's tip from counting as the figure's top.
     /// </summary>
     static Cut FindCut(ContentStore store, string picture, float width, float height, Match shadow)
     {
@@ -78,7 +79,8 @@ static partial class MonsterArmatures
         int rows = bitmap.Height;
         var left = new int[rows];
         var right = new int[rows];
-        int top = rows;
+        var solid = new int[rows];
+        int widest = 1;
         for (int y = 0; y < rows; y++)
         {
             left[y] = -1;
@@ -88,19 +90,22 @@ static partial class MonsterArmatures
                     if (left[y] < 0)
                         left[y] = x;
                     right[y] = x;
+                    solid[y]++;
                 }
             if (left[y] >= 0)
-                top = Math.Min(top, y);
+                widest = Math.Max(widest, right[y] - left[y]);
         }
-        int feetRow = Math.Min(rows - 1, (int)(feet / unit));
-        float tall = feetRow - top;
-        int best = (int)(feetRow - tall / 2);
-        float bestScore = float.MaxValue;
-        for (int y = (int)(feetRow - tall * 0.65f); y <= feetRow - tall * 0.35f; y++)
+        float total = Math.Max(1, solid.Sum());
+        int best = (int)(feet / unit / 2);
+        float bestScore = float.MaxValue,
+            above = 0;
+        for (int y = 0; y < rows; y++)
         {
-            if (left[y] < 0)
+            above += solid[y];
+            float share = above / total;
+            if (share < 0.3f || share > 0.6f || left[y] < 0)
                 continue;
-            float score = right[y] - left[y] + MathF.Abs(y - (feetRow - tall / 2)) * 0.6f;
+            float score = right[y] - left[y] + MathF.Abs(share - 0.45f) * widest * 1.5f;
             if (score < bestScore)
                 (bestScore, best) = (score, y);
         }
