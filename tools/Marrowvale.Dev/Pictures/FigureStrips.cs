@@ -16,6 +16,7 @@ static class FigureStrips
 {
     const int Frames = 6;
     const float RunSeconds = 1f;
+    const float Cell = 125f;
 
     public static int Run(string[] args)
     {
@@ -45,7 +46,13 @@ static class FigureStrips
                 var bg = new Node("bg").Stretch();
                 bg.AddComponent<Engine.UI.Image>().Color = Color.FromHex("#b9dc8a");
                 float rowHeight = world.CanvasSize.Y / Math.Max(4, data.Animations.Count);
-                float scale = Math.Min(0.6f, rowHeight / 260f);
+                var (low, high) = Extent(data, ContentStore.Of(world));
+                var size = high - low;
+                // Each figure fits its cell (with room for its moves), so that neighbouring frames never overlap.
+                float scale = Math.Min(
+                    0.6f,
+                    Math.Min(rowHeight * 0.8f / Math.Max(1, size.Y), Cell * 0.8f / Math.Max(1, size.X))
+                );
                 for (int row = 0; row < data.Animations.Count; row++)
                 {
                     var anim = data.Animations[row];
@@ -53,8 +60,8 @@ static class FigureStrips
                     {
                         var node = new Node($"{anim.Name}{col}");
                         node.CanvasPosition = new Vector2(
-                            62 + col * 125,
-                            world.CanvasSize.Y - (row + 1) * rowHeight + 16
+                            Cell / 2 + col * Cell - (low.X + high.X) / 2 * scale,
+                            world.CanvasSize.Y - (row + 1) * rowHeight + rowHeight * 0.1f - low.Y * scale
                         );
                         node.LocalScale = new Vector2(scale, scale);
                         var arm = node.AddComponent<Armature>();
@@ -74,6 +81,50 @@ static class FigureStrips
             );
         }
         return 0;
+    }
+
+    /// <summary>The corners of the rest pose in the armature's space (y up): every slot's first picture placed on
+    /// its bone.</summary>
+    static (Vector2 Low, Vector2 High) Extent(ArmatureData data, ContentStore store)
+    {
+        var world = new Matrix3x2[data.Bones.Count];
+        for (int i = 0; i < data.Bones.Count; i++)
+        {
+            var b = data.Bones[i];
+            var local =
+                Matrix3x2.CreateScale(b.ScaleX, b.ScaleY)
+                * Matrix3x2.CreateRotation(b.Rotation * MathF.PI / 180)
+                * Matrix3x2.CreateTranslation(b.X, b.Y);
+            int parent = data.BoneIndex(b.Parent ?? "");
+            world[i] = parent >= 0 ? local * world[parent] : local;
+        }
+        Vector2 low = new(float.MaxValue),
+            high = new(float.MinValue);
+        foreach (var slot in data.Slots)
+        {
+            var d = slot.Displays.Count > 0 ? slot.Displays[Math.Max(0, slot.DisplayIndex)] : null;
+            if (d?.Picture == null)
+                continue;
+            var size = d.Width > 0 ? d.Size : store.LoadSprite(d.Picture)?.Size ?? Vector2.Zero;
+            var place =
+                Matrix3x2.CreateRotation(d.Rotation * MathF.PI / 180)
+                * Matrix3x2.CreateTranslation(d.X, d.Y)
+                * world[data.BoneIndex(slot.Bone)];
+            foreach (
+                var corner in new[]
+                {
+                    new Vector2(-size.X * d.PivotX, -size.Y * d.PivotY),
+                    new Vector2(size.X * (1 - d.PivotX), size.Y * (1 - d.PivotY)),
+                    new Vector2(-size.X * d.PivotX, size.Y * (1 - d.PivotY)),
+                    new Vector2(size.X * (1 - d.PivotX), -size.Y * d.PivotY),
+                }
+            )
+            {
+                var p = Vector2.Transform(corner, place);
+                (low, high) = (Vector2.Min(low, p), Vector2.Max(high, p));
+            }
+        }
+        return low.X > high.X ? (Vector2.Zero, new Vector2(100, 200)) : (low, high);
     }
 
     /// <summary>A weapon (its id below 102000) goes into the hand; an armour onto the body, with its shield.</summary>

@@ -53,8 +53,38 @@ public partial class MonsterFigureTests
             Assert.Equal(MonsterFigures.ArmaturePrefix + res, arm.Data?.Name);
             foreach (var a in new[] { "stand", "walk", "run", "attack1", "appear1", "hurt", "dead" })
                 Assert.True(arm.HasAnimation(a), $"{res} lacks {a}");
-            Assert.Equal("Images/Monster/" + res, Assert.Single(arm.Data!.Slots).Displays[0].Picture);
+            AssertPartsLieOnThePicture(
+                arm.Data!,
+                res,
+                float.Parse(size.Groups[1].Value),
+                float.Parse(size.Groups[2].Value)
+            );
         }
+    }
+
+    /// <summary>At rest the shadow, the lower and the upper body, each drawn on the whole canvas, lie exactly where
+    /// the one picture has them, so the figure at rest is the picture the fight and the book show.</summary>
+    static void AssertPartsLieOnThePicture(ArmatureData data, string res, float width, float height)
+    {
+        Assert.Equal(3, data.Slots.Count);
+        Vector2? corner = null;
+        foreach (var slot in data.Slots)
+        {
+            var display = slot.Displays[0];
+            Assert.StartsWith("Images/Monster/parts/" + res + "_", display.Picture);
+            var at = Vector2.Zero;
+            for (var bone = data.Bones[data.BoneIndex(slot.Bone)]; ; bone = data.Bones[data.BoneIndex(bone.Parent)])
+            {
+                Assert.True(bone.Rotation == 0 && bone.ScaleX == 1 && bone.ScaleY == 1, $"{res} {bone.Name} at rest");
+                at += new Vector2(bone.X, bone.Y);
+                if (bone.Parent == null)
+                    break;
+            }
+            var here = at + new Vector2(display.X - width * display.PivotX, display.Y - height * display.PivotY);
+            corner ??= here;
+            Assert.True(Vector2.Distance(corner.Value, here) < 0.6f, $"{res} {slot.Name} is off by {here - corner}");
+        }
+        Assert.Equal(-width / 2, corner!.Value.X, 0.6f);
     }
 
     [Fact]
