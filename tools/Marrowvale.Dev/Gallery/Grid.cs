@@ -11,7 +11,11 @@ sealed class GridShots : IGalleryArea
         g =>
         {
             if (opened > 0)
+            {
+                // Been here before: the cave's guard lesson is behind the hero too.
                 ChapManager.Inst.SetChapEnter(StringUtils.Link(chap, 1), true);
+                ChapManager.Inst.chapData.guide21 = 1;
+            }
             GlobalManager.onToMainScene();
             g.WaitForScene(Scenes.SCENE_MAIN).Step();
             SceneLoadManager.LoadScene(
