@@ -3,12 +3,19 @@ using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Gallery;
 
-/// <summary>The area grid of each chapter as it is first met, and one partly opened.</summary>
+/// <summary>The area grid of each chapter as it is first met, and again partly opened on a later visit, when keys and
+/// chests lie on it too.</summary>
 sealed class GridShots : IGalleryArea
 {
     static Func<TestGame, bool> Area(int chap, int opened = 0) =>
         g =>
         {
+            if (opened > 0)
+            {
+                // Been here before: the cave's guard lesson is behind the hero too.
+                ChapManager.Inst.SetChapEnter(StringUtils.Link(chap, 1), true);
+                ChapManager.Inst.chapData.guide21 = 1;
+            }
             GlobalManager.onToMainScene();
             g.WaitForScene(Scenes.SCENE_MAIN).Step();
             SceneLoadManager.LoadScene(
@@ -64,8 +71,9 @@ sealed class GridShots : IGalleryArea
     public IEnumerable<GalleryShot> Shots =>
         [
             .. Enumerable.Range(1, 7).Select(c => new GalleryShot("Grid-chapter" + c, Area(c))),
-            new("Grid-opened", Area(1, 9)),
-            new("Grid-opened-large", Area(6, 20)),
+            .. Enumerable
+                .Range(1, 7)
+                .Select(c => new GalleryShot("Grid-opened" + c, Area(c, MapManager.SideOf(c) == 5 ? 9 : 20))),
             new("Grid-wanderers", Wanderers(1)),
             new("Grid-wanderers-large", Wanderers(6)),
         ];

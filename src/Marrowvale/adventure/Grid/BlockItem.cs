@@ -29,6 +29,13 @@ public sealed partial class BlockItem : Component
     /// </summary>
     public static readonly Vector2 NpcScale = new(-0.4f, 0.4f);
 
+    /// <summary>
+    /// The most that a block's content (key, box, material) spans, in canvas units: the room the grid's own key and
+    /// box are drawn in. A goods picture is drawn larger, for the bag and the shops, and is shown shrunk to it, so that
+    /// it stays inside its block on either grid.
+    /// </summary>
+    public const float IconRoom = 80;
+
     public AreaEventType eventType = AreaEventType.None;
     public BLOCK_STATE preLockState = BLOCK_STATE.Idle;
     public Node? npcObj;
@@ -227,14 +234,27 @@ public sealed partial class BlockItem : Component
         if (icon == null)
             return;
         resIcon.Node.SetActive(true);
-        Show(resIcon, icon, tint);
+        Show(resIcon, icon, tint, IconRoom);
     }
 
-    void Show(Image image, string path, Color tint)
+    /// <summary>Shows a picture at its own size, shrunk evenly where it would span more than <paramref name="room"/>.
+    /// The tiles and the ground are drawn to the block's size and come unchanged.</summary>
+    void Show(Image image, string path, Color tint, float room = float.PositiveInfinity)
     {
-        image.Sprite = ContentStore.Of(World).LoadSprite(path);
+        var sprite = ContentStore.Of(World).LoadSprite(path);
+        image.Sprite = sprite;
         image.Color = tint;
-        image.SetNativeSize();
+        if (sprite == null)
+            return;
+        var size = FitIn(sprite.Size, room);
+        image.Node.SetSize(size.X, size.Y);
+    }
+
+    /// <summary>A picture's size, shrunk evenly until neither side exceeds <paramref name="room"/>.</summary>
+    static Vector2 FitIn(Vector2 size, float room)
+    {
+        var longest = MathF.Max(size.X, size.Y);
+        return longest > room ? size * (room / longest) : size;
     }
 
     /// <summary>The building kind whose figure stands for a wandering event.</summary>

@@ -94,6 +94,8 @@ public sealed partial class PanelFight
                 image.Sprite = ContentStore.Of(World).LoadSprite(BlockItem.TilePath("key"));
                 image.SetNativeSize();
             }
+            // The key keeps the size it had on its block, on the large grid too.
+            monsterIcon.LocalScale = grid.Grids?.Node.LocalScale ?? Vector2.One;
             monsterIcon.Position = from;
             monsterIcon.SetActive(true);
             monsterIconText?.Node.SetActive(false);

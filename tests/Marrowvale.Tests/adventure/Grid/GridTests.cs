@@ -203,6 +203,98 @@ public sealed class GridTests
         return (MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Max(a.X, c.X), MathF.Max(a.Y, c.Y));
     }
 
+    /// <summary>Where the drawn (not see-through) pixels of a shown picture fall on the canvas: (left, bottom, right,
+    /// top); none when it draws nothing.</summary>
+    static (float l, float b, float r, float t)? Drawn(Marrowvale.Engine.UI.Image image)
+    {
+        var raster = image.Sprite!.GetImage(1, out var source)!;
+        using var pixels = SkiaSharp.SKBitmap.FromImage(raster);
+        int x0 = int.MaxValue,
+            y0 = int.MaxValue,
+            x1 = -1,
+            y1 = -1;
+        for (var y = (int)source.Top; y < (int)source.Bottom; y++)
+        for (var x = (int)source.Left; x < (int)source.Right; x++)
+            if (pixels.GetPixel(x, y).Alpha > 8)
+                (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x + 1), Math.Max(y1, y + 1));
+        if (x1 < 0)
+            return null;
+        // Pixel rows run downwards, the node's rectangle upwards.
+        var r = image.Node.LocalRect;
+        System.Numerics.Vector2 At(float px, float py) =>
+            System.Numerics.Vector2.Transform(
+                new(
+                    r.Min.X + (px - source.Left) / source.Width * r.Width,
+                    r.Max.Y - (py - source.Top) / source.Height * r.Height
+                ),
+                image.Node.CanvasMatrix
+            );
+        var (a, c) = (At(x0, y1), At(x1, y0));
+        return (MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Max(a.X, c.X), MathF.Max(a.Y, c.Y));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Every_picture_a_block_shows_is_drawn_inside_that_block(int chap)
+    {
+        using var game = InArea(chap);
+        Arrange(
+            game,
+            (1, 1, AreaEventType.Material),
+            (1, 2, AreaEventType.Key),
+            (1, 3, AreaEventType.Box),
+            (2, 3, AreaEventType.Material),
+            (2, 2, AreaEventType.Key),
+            (3, 4, AreaEventType.DefMonster)
+        );
+        void AllInside(string when) =>
+            game.Do(() =>
+            {
+                var grid = MapManager.Inst;
+                for (var i = 1; i <= grid.GetMaxRow(); i++)
+                for (var j = 1; j <= grid.GetMaxCol(); j++)
+                {
+                    var block = grid.GetRowCol(i, j);
+                    var cell = Bounds(block.Node);
+                    foreach (var image in block.Node.GetComponentsInChildren<Marrowvale.Engine.UI.Image>())
+                    {
+                        if (!image.Node.ActiveInHierarchy || image.Sprite == null || Drawn(image) is not { } d)
+                            continue;
+                        const float Slack = 0.5f;
+                        Assert.True(
+                            d.l >= cell.l - Slack
+                                && d.r <= cell.r + Slack
+                                && d.b >= cell.b - Slack
+                                && d.t <= cell.t + Slack,
+                            $"{when}: {image.Sprite.Name} on block ({i}, {j}) is drawn in ({d.l}, {d.b})-({d.r}, {d.t}), "
+                                + $"the block is ({cell.l}, {cell.b})-({cell.r}, {cell.t})"
+                        );
+                    }
+                }
+            });
+        // Covered and in reach, with the chests of a second visit on show: every tile, the door, the key, a chest and
+        // the material, both greyed and lit.
+        game.Do(() => FightManager.isFirstEnter = false);
+        game.Do(() => MapManager.Inst.GetRowCol(1, 3).UpdateBlock());
+        AllInside("covered");
+        // The defender shows itself and locks its neighbours; the door opens; a block is opened to its ground.
+        game.Do(() =>
+        {
+            var grid = MapManager.Inst;
+            grid.UpdateDefMonster(grid.GetRowCol(3, 4));
+            grid.UpdateDoorState(BLOCK_STATE.DoorOpen);
+            grid.GetRowCol(3, 2).ChangeState(BLOCK_STATE.Open1);
+        });
+        Assert.Equal(BLOCK_STATE.Lock, State(game, 2, 4));
+        AllInside("opened");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
