@@ -18,6 +18,10 @@ public static class VillageFigures
     const float RefillPlateWidth = 100,
         BarWidth = 100;
 
+    /// <summary>How far the refill plate's foot hangs below the companion's feet: far enough that the plate's top
+    /// edge stays under the feet and their shadow, close enough to stay above the button bar.</summary>
+    const float RefillPlateDrop = 70;
+
     /// <summary>The hero "hero" on its spot.</summary>
     public static void Hero(Node spot) => Figures.Hero(spot);
 
@@ -44,7 +48,7 @@ public static class VillageFigures
             refillButton,
             "",
             Kit.BottomCentre,
-            new Vector2(0, -54),
+            new Vector2(0, -RefillPlateDrop),
             RefillPlateWidth,
             "AALangTextHP"
         );
