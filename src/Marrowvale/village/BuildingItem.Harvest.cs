@@ -60,7 +60,7 @@ public sealed partial class BuildingItem
                     moveInitPos = GetCoinTip.Position;
             }
             if (langName != null)
-                langName.Text = BuildingManager.GetTianyuanName(kind);
+                ShowName(langName, BuildingManager.GetTianyuanName(kind));
             var list = manager.GetBuildingListByBuildingType(kind);
             var ready = false;
             for (var i = 0; i < list.Count; i++)

@@ -10,8 +10,31 @@ public sealed partial class BuildingItem
 {
     static readonly Vector2 HarvestCell = new(54, 54);
 
-    /// <summary>The bubble stands this high over the building's foot, inside the plot's own rows.</summary>
-    const float BubbleRise = 56;
+    /// <summary>The bubble stands this high over the building's foot, inside the plot's own rows: its top stays
+    /// under the name plate of the row above, also when that plate is a two-line one.</summary>
+    const float BubbleRise = 50;
+
+    /// <summary>How far the name plate's foot hangs below the building's, and how much taller a plate grows for a
+    /// name on two lines: enough for two lines at the least readable size. It grows upwards over its own building's
+    /// foot, so that it keeps clear of the harvest bubble on the row below.</summary>
+    const float PlateDrop = 54,
+        TwoLineGrowth = 8;
+
+    /// <summary>Two-line names stand a little closer than the typeface's own lines, to stay large on the plate.</summary>
+    const float NameLineSpacing = 0.85f;
+
+    /// <summary>
+    /// Shows a building's name on its plate. A name too long for one line at the plate's size (the English names of
+    /// the workshops) gets a plate tall enough for two lines instead of shrinking to fit one.
+    /// </summary>
+    internal static void ShowName(Label name, string text)
+    {
+        name.Text = text;
+        if (name.Node.Parent is not { Name: "namePlate" } plate)
+            return;
+        var growth = name.PreferredWidth > name.Node.Width ? TwoLineGrowth : 0;
+        plate.SetSize(plate.Width, Kit.TapSize + growth);
+    }
 
     /// <summary>Adds the slot "BuildingGrid_" + kind, hidden until the kind has a building.</summary>
     internal static Node Slot(Node layer, BuildingType kind, Vector2 at, Vector2 size)
@@ -26,8 +49,10 @@ public sealed partial class BuildingItem
             ProductionParts(slot, size);
         if (kind != BuildingType.Yongzhe)
         {
-            var plate = Kit.NamePlate(slot, "namePlate", "", Kit.BottomCentre, new Vector2(0, -54));
-            Kit.RedDot(plate);
+            var plate = Kit.NamePlate(slot, "namePlate", "", Kit.BottomCentre, new Vector2(0, -PlateDrop));
+            plate.FindDeep("AALangText")!.GetComponent<Label>()!.LineSpacing = NameLineSpacing;
+            // The dot sits on the plate's corner, half off it, so that it covers no letter of the name.
+            Kit.RedDot(plate, new Vector2(12, 12));
         }
         slot.SetActive(false);
         return slot;

@@ -172,7 +172,7 @@ public sealed partial class PanelMain
         if ((int)kind >= 5)
         {
             if (TransformHelper.FindChildByName(slot, "AALangText")?.GetComponent<Label>() is { } name)
-                name.Text = BuildingName(BuildingManager.GetItemName(null, row, false));
+                BuildingItem.ShowName(name, BuildingName(BuildingManager.GetItemName(null, row, false)));
             HideNeighbour(manager, kind);
         }
         if (TransformHelper.FindChildByName(slot, "Redball") is { } dot)

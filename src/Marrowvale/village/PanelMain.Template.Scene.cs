@@ -120,7 +120,8 @@ public sealed partial class PanelMain
     static void HeroStoneSpot(Node scene)
     {
         var holder = Kit.Stand(scene, "heroStoneRoot", HeroStonePlot.X, HeroStonePlot.Y, 140, 200);
-        var stone = Kit.Child(holder, "heroStone", Kit.BottomCentre, new Vector2(0, 40), new Vector2(110, 140));
+        // The stone stands on its plate, not behind it: the two take different taps.
+        var stone = Kit.Child(holder, "heroStone", Kit.BottomCentre, new Vector2(0, 44), new Vector2(110, 140));
         Kit.Picture(stone, BuildingManager.HeroStonePicture + Inv.Str(BuildingManager.FirstHeroStoneId));
         stone.AddComponent<Button>();
         Kit.RedDot(stone, new Vector2(-4, -4)).Name = "heroRedball";

@@ -10,13 +10,18 @@ namespace Marrowvale;
 /// </summary>
 public static class VillageFigures
 {
-    /// <summary>The part of a companion's figure that takes taps: the person, not the room around it.</summary>
-    static readonly Vector2 CompanionTapArea = new(110, 160);
+    /// <summary>The part of a companion's figure that takes taps: the person, not the room around it, and not the
+    /// edge of the harvest bubble beside it.</summary>
+    static readonly Vector2 CompanionTapArea = new(94, 160);
 
     /// <summary>Wide enough for a reserve of five digits, narrow enough that the two companions' plates leave the
     /// name plates of the buildings beside them free; the bar over each head is kept as narrow for the same reason.</summary>
     const float RefillPlateWidth = 100,
         BarWidth = 100;
+
+    /// <summary>How far the refill plate's foot hangs below the companion's feet: the whole plate stands under
+    /// the feet, and still above the button bar.</summary>
+    const float RefillPlateDrop = Kit.TapSize;
 
     /// <summary>The hero "hero" on its spot.</summary>
     public static void Hero(Node spot) => Figures.Hero(spot);
@@ -44,7 +49,7 @@ public static class VillageFigures
             refillButton,
             "",
             Kit.BottomCentre,
-            new Vector2(0, -54),
+            new Vector2(0, -RefillPlateDrop),
             RefillPlateWidth,
             "AALangTextHP"
         );

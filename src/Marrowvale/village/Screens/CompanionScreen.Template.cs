@@ -22,6 +22,18 @@ public abstract partial class CompanionScreen
     /// <summary>The option name's size in the row template.</summary>
     const float NameFontSize = 24;
 
+    /// <summary>The ring round a name that asks for one.</summary>
+    const float NameOutlineWidth = 3;
+
+    /// <summary>Where the name starts, where the jade mark stands and how far the row's texts keep from its edges.</summary>
+    const float NameLeft = 108,
+        JadeSize = 44,
+        EdgeInset = 12,
+        TextGap = 12;
+
+    /// <summary>The widest a cost may take, so that a long one still leaves the name room for two short lines.</summary>
+    const float MaxCostWidth = 240;
+
     /// <summary>The screen's tree: the keeper board with the tap area "addHPBtn" and its marker "addHPText", the
     /// stat line when the look has one, the rows and the buy button.</summary>
     public static void Template<T>(Node root, CompanionLook look)
@@ -90,10 +102,33 @@ public abstract partial class CompanionScreen
         var well = Kit.Child(plate, "iconBg", new(0, 0.5f), new(12, 0), new(72, 72));
         Kit.Picture(well, "Images/UI/detail_box").RaycastTarget = false;
         Kit.RowIcon(well, "icon", new(6, 0), 60);
-        Kit.RowText(plate, "LangTextName", 108, 8, new(330, 80), NameFontSize).Wrap = true;
-        Kit.RowText(plate, "LangTextCost", 448, 8, new(100, 80), 24).Color = Kit.Gold;
-        var jade = Kit.Child(plate, "jade", new(1, 0.5f), new(-12, 0), new(44, 44));
+        Kit.RowText(plate, "LangTextName", NameLeft, 8, new(RowSize.X - NameLeft - EdgeInset, 80), NameFontSize).Wrap =
+            true;
+        // The cost keeps to one line at the row's right, beside the jade mark when there is one; each fill
+        // sizes it to its text and gives the name what is left (see Fit).
+        var cost = Kit.Child(plate, "LangTextCost", new(1, 0.5f), new(-EdgeInset, 0), new(100, 80));
+        var costText = Kit.Text(cost, "", 24, Kit.Gold, TextAnchor.MiddleRight);
+        costText.Wrap = false;
+        var jade = Kit.Child(plate, "jade", new(1, 0.5f), new(-EdgeInset, 0), new(JadeSize, JadeSize));
         Kit.Picture(jade, "Images/UI/jade").RaycastTarget = false;
         jade.SetActive(false);
+    }
+
+    /// <summary>
+    /// Lays out one filled row: the cost as wide as its text (up to <see cref="MaxCostWidth"/>), flush against the
+    /// jade mark or the row's edge, and the name over the rest, so neither breaks a phrase that has room.
+    /// </summary>
+    static void Fit(Node row, bool jade)
+    {
+        if (row.FindDeep("LangTextCost") is not { } cost || row.FindDeep("LangTextName") is not { } name)
+            return;
+        var right = EdgeInset + (jade ? JadeSize + TextGap / 2 : 0);
+        var text = cost.GetComponent<Label>();
+        var width =
+            text == null || text.Text.Length == 0 ? 0 : Math.Min(MathF.Ceiling(text.PreferredWidth) + 2, MaxCostWidth);
+        cost.SetSize(width, cost.Height);
+        cost.AnchoredPosition = new(-right, 0);
+        var nameRight = right + (width > 0 ? width + TextGap : 0);
+        name.SetSize(RowSize.X - NameLeft - nameRight, name.Height);
     }
 }

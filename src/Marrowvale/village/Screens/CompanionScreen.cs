@@ -6,8 +6,16 @@ using Marrowvale.Engine.UI;
 namespace Marrowvale;
 
 /// <summary>What one option row of a companion screen shows; the name at <paramref name="NameSize"/> when a row asks
-/// for its own size, else at the row template's.</summary>
-public readonly record struct CompanionRow(string Name, string Cost, string Icon, bool Jade, float? NameSize = null);
+/// for its own size, else at the row template's, and ringed with <paramref name="NameOutline"/> when a row's own
+/// colour needs it to stand out from the dark row.</summary>
+public readonly record struct CompanionRow(
+    string Name,
+    string Cost,
+    string Icon,
+    bool Jade,
+    float? NameSize = null,
+    Color? NameOutline = null
+);
 
 /// <summary>
 /// The design that the follower, priest and hero stone screens share: the building's name, a speech, a list of
@@ -116,10 +124,16 @@ public abstract partial class CompanionScreen : UIBase
     {
         var row = Describe(kind);
         Show(obj, "LangTextName", row.Name);
-        // Rows move between nodes when the list grows, so every fill sets the size again.
+        // Rows move between nodes when the list grows, so every fill sets the size and the ring again.
         if (obj.FindDeep("LangTextName")?.GetComponent<Label>() is { } name)
+        {
             name.FontSize = row.NameSize ?? NameFontSize;
+            // A ringed name is drawn bold, so that its own colour still shows inside the ring.
+            name.Outline(row.NameOutline ?? Color.Black, row.NameOutline == null ? 0 : NameOutlineWidth);
+            name.Bold = row.NameOutline != null;
+        }
         Show(obj, "LangTextCost", row.Cost);
+        Fit(obj, row.Jade);
         if (obj.FindDeep("icon")?.GetComponent<Image>() is { } icon)
         {
             icon.Sprite = ContentStore.Of(World).LoadSprite("Images/PanelMain2/" + row.Icon);

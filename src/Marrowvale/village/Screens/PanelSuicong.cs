@@ -62,11 +62,13 @@ public sealed class PanelSuicong : CompanionScreen
                 "suicong_4",
                 d.dbEnergy != 1
             ),
+            // The double attack keeps its red; a light ring lifts it off the dark row.
             _ => new(
                 ColorCard.AddHtmlColor(Lang.Text("下次冒险攻击加倍"), ColorCardEnum.Color_3),
                 "",
                 "suicong_5",
-                false
+                false,
+                NameOutline: Kit.Cream
             ),
         };
     }

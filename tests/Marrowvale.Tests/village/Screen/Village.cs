@@ -30,4 +30,13 @@ static class Village
 
     public static bool Shown(this TestGame game, string path) =>
         game.Do(() => game.Find(path) is { ActiveInHierarchy: true });
+
+    /// <summary>The node's rectangle on the canvas, as it is drawn and hit (the scene's nodes are not rotated).</summary>
+    public static Rect OnCanvas(this Node node)
+    {
+        var r = node.LocalRect;
+        var a = System.Numerics.Vector2.Transform(r.Min, node.CanvasMatrix);
+        var b = System.Numerics.Vector2.Transform(r.Max, node.CanvasMatrix);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
 }

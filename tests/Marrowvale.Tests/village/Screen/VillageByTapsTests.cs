@@ -57,8 +57,10 @@ public sealed class VillageByTapsTests
         Assert.DoesNotContain(game.LabelProblems(), p => p.Fault != LabelFault.ChineseInEnglish);
     }
 
-    [Fact]
-    public void Every_plate_and_harvest_bubble_of_the_full_village_takes_its_own_taps()
+    [Theory]
+    [InlineData(LangSettings.ChineseSimplified)]
+    [InlineData(LangSettings.English)]
+    public void Every_plate_and_harvest_bubble_of_the_full_village_takes_its_own_taps(LangSettings language)
     {
         int[] all =
         [
@@ -80,7 +82,7 @@ public sealed class VillageByTapsTests
             32001,
             33001,
         ];
-        using var game = Village.Enter(level: 30, buildings: all);
+        using var game = Village.Enter(TestGame.Launch(language: language), level: 30, buildings: all);
         game.RunSeconds(0.5f);
         var targets = new List<Node>();
         game.Do(() =>
@@ -107,6 +109,26 @@ public sealed class VillageByTapsTests
                 Assert.True(size.X >= Kit.TapSize && size.Y >= Kit.TapSize, $"{target.Path} is {size}");
                 Assert.Equal(target.Path, events.HitTest(TestGame.CentreOf(target))?.Path);
             }
+            // No two of them share a point, so a tap near an edge never lands on the neighbour.
+            var overlaps =
+                from a in targets
+                from b in targets
+                where string.CompareOrdinal(a.Path, b.Path) < 0 && a.OnCanvas().Overlaps(b.OnCanvas())
+                select $"{a.Path} on {b.Path}";
+            Assert.Empty(overlaps);
+
+            // Every building's name is shown at a readable size: a long one takes two lines, not a smaller face.
+            foreach (var slot in PanelMain.Inst!.buildingObject!.Children)
+                if (slot.FindDeep("AALangText")?.GetComponent<Label>() is { IsActiveAndEnabled: true } name)
+                    Assert.True(name.ShownFontSize >= 24, $"{name.Text} is shown at {name.ShownFontSize}");
+
+            // The refill plates hang wholly under the companions' feet (the canvas counts upwards).
+            foreach (var (figure, plate) in new[] { ("followerSpot", "energyBtn"), ("priestSpot", "mushiHPBtn") })
+                Assert.True(
+                    game.Node(plate).OnCanvas().YMax <= TestGame.CentreOf(game.Node(figure)).Y + 0.01f,
+                    $"{plate} reaches above the feet on {figure}"
+                );
         });
+        Assert.DoesNotContain(game.LabelProblems(), p => p.Fault != LabelFault.ChineseInEnglish);
     }
 }

@@ -1,4 +1,6 @@
+using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
+using Marrowvale.Tests.Village.Screen;
 
 namespace Marrowvale.Tests.Village.Screens;
 
@@ -126,6 +128,50 @@ public class CompanionScreenTests
         Assert.Equal(6, game.Do(() => game.Panel<PanelMushi>().list.Count));
         Assert.Equal(PanelMushi.CureListFontSize, Size(5));
         Assert.NotEqual(PanelMushi.CureListFontSize, Size(4));
+    }
+
+    [Theory]
+    [InlineData(LangSettings.ChineseSimplified)]
+    [InlineData(LangSettings.English)]
+    public void Every_rows_cost_keeps_to_one_line_at_full_size_clear_of_its_name_and_jade(LangSettings language)
+    {
+        using var game = ScreenGame.InVillage(language: language);
+        game.Do(() =>
+        {
+            // Every row of every screen, with the longest countdowns.
+            BuildingManager.Inst.CreateBuilding(17005, 1);
+            BuildingManager.Inst.CreateBuilding(32010, 1);
+            BuildingManager.Inst.CreateBuilding(33010, 1);
+            var d = BaseDataManager.Inst.defaultSaveData;
+            d.egTime = d.mushiHPTime = 3599;
+        });
+        foreach (var screen in new[] { EnumUIType.PanelHeroStone, EnumUIType.PanelSuicong, EnumUIType.PanelMushi })
+        {
+            game.Open(screen);
+            game.Do(() =>
+            {
+                var panel = game.Find(screen.ToString())!;
+                var rows = panel.GetComponent<CompanionScreen>()!.list.Count;
+                for (var i = 0; i < rows; i++)
+                {
+                    var row = game.Find($"{screen}/item{i}")!;
+                    var name = row.FindDeep("LangTextName")!;
+                    var cost = row.FindDeep("LangTextCost")!;
+                    var costLabel = cost.GetComponent<Label>()!;
+                    if (costLabel.Text.Length == 0)
+                        continue;
+                    var where = $"{screen} row {i} \"{costLabel.Text}\"";
+                    Assert.True(costLabel.ShownLines.Count == 1, where + " breaks");
+                    Assert.True(costLabel.ShownFontSize >= 24, where + " shrinks");
+                    Assert.False(cost.OnCanvas().Overlaps(name.OnCanvas()), where + " lies on the name");
+                    if (row.FindDeep("jade") is { ActiveInHierarchy: true } jade)
+                        Assert.False(cost.OnCanvas().Overlaps(jade.OnCanvas()), where + " lies on the jade");
+                }
+            });
+            Assert.DoesNotContain(game.LabelProblems(), p => p.Fault == LabelFault.Overflows);
+            game.Do(() => UIManager.Inst.CloseUI(screen));
+            game.Step();
+        }
     }
 
     [Theory]
