@@ -224,19 +224,11 @@ public sealed class VillageJourneyTests
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
     }
 
-    /// <summary>The walk to the chapter map, which announces newly opened areas first, and home again.</summary>
-    static void ToTheMap(TestGame game)
-    {
-        CloseTargetsIfShown(game);
-        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
-        game.WaitUntil(() => !Shows(game, "LockScreen"), maxSeconds: 4, what: "the walk onto the map");
-        if (Shows(game, "PanelChap/chapOpen"))
-            game.Tap("PanelChap/closeBtnChapOpen");
-    }
-
+    /// <summary>The walk to the chapter map and home again.</summary>
     static void WalkOutAndBack(TestGame game, bool companions = false)
     {
-        ToTheMap(game);
+        CloseTargetsIfShown(game);
+        Areas(game).ToTheMap();
         Assert.Equal(companions, Shows(game, "PanelChap/Suicong") && Shows(game, "PanelChap/Mushi"));
         game.Tap("PanelChap/closeBtn");
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelChap), maxSeconds: 4, what: "the walk home");
@@ -251,12 +243,14 @@ public sealed class VillageJourneyTests
     static void Adventure(TestGame game, int chapter, int area, Func<bool> done, bool companions = false)
     {
         CloseTargetsIfShown(game);
-        var play = new AreaByTaps(game, maxTaps: 40, careful: false);
+        var play = Areas(game);
         play.Depart(chapter, area);
         Assert.Equal(companions, game.Do(() => PanelMain.lingSuicong && PanelMain.lingMushi));
         play.Explore(done);
         play.Retreat();
     }
+
+    static AreaByTaps Areas(TestGame game) => new(game, maxTaps: 40, careful: false);
 
     static bool TargetsMet(TestGame game) => game.Do(() => TargetManager.Inst.CheckRefreshTimes(false, false));
 

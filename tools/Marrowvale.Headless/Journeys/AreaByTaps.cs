@@ -28,14 +28,20 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
     /// <summary>From the village by the battle button to the chapter map, and on to that area.</summary>
     public void Depart(int chap, int area)
     {
-        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
-        game.WaitUntil(() => !Shows("LockScreen"), maxSeconds: 4, what: "the walk onto the map");
-        if (Shows("PanelChap/chapOpen"))
-            game.Tap("PanelChap/closeBtnChapOpen");
+        ToTheMap();
         game.Tap($"PanelChap/btnChap_{chap}").Tap($"PanelChap/btnArea_{area}");
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight);
         WalkedIn();
         Check(Where() == (chap, area), $"the map led to {Where()} instead of {(chap, area)}");
+    }
+
+    /// <summary>The walk from the village to the chapter map, which announces newly opened areas first.</summary>
+    public void ToTheMap()
+    {
+        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
+        game.WaitUntil(() => !Shows("LockScreen"), maxSeconds: 4, what: "the walk onto the map");
+        if (Shows("PanelChap/chapOpen"))
+            game.Tap("PanelChap/closeBtnChapOpen");
     }
 
     /// <summary>Waits for the curtain to lift and the party to walk in; a help page shown on arrival is closed.</summary>
