@@ -65,6 +65,44 @@ public static class GameStarts
         33001,
     ];
 
+    /// <summary>A village with every building at its last level.</summary>
+    public static readonly IReadOnlyList<int> FullVillage =
+    [
+        1003,
+        2003,
+        3003,
+        20003,
+        21003,
+        22003,
+        10003,
+        11003,
+        12003,
+        29003,
+        30003,
+        31003,
+        4003,
+        5003,
+        6003,
+        23003,
+        24003,
+        25003,
+        7003,
+        8003,
+        9003,
+        26003,
+        27003,
+        28003,
+        13009,
+        14009,
+        15006,
+        16003,
+        17009,
+        18001,
+        19001,
+        32010,
+        33010,
+    ];
+
     // The same village on the eve of its companions: the armour workshop raised for the level's target, the
     // follower's house and the chapel not yet built.
     static readonly int[] EveBuildings =

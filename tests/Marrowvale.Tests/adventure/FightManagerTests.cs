@@ -11,19 +11,27 @@ public class FightManagerTests
     static object?[] Params(int chap, int area) =>
         [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = area }];
 
+    /// <summary>The fight, in that area, over a box table of these rows.</summary>
+    static FightManager AmidBoxes(AdventureGame game, int chap, int area, params string[][] boxes)
+    {
+        game.Table(FightManager.BoxTable, BoxFields, boxes);
+        var fight = FightManager.Inst;
+        fight.SetFightData(Params(chap, area));
+        return fight;
+    }
+
     [Fact]
     public void Box_rows_are_sorted_under_every_chapter_and_area_they_name()
     {
         using var game = new AdventureGame();
-        game.Table(
-            FightManager.BoxTable,
-            BoxFields,
+        var fight = AmidBoxes(
+            game,
+            1,
+            3,
             ["1", "1", "1,2", "3,4", "303001", "1", "5"],
             ["2", "1", "1", "3,0,x,", "303002", "1", "5"],
             ["3", "1", "-1,02", "4", "303003", "1", "5"]
         );
-        var fight = FightManager.Inst;
-        fight.SetFightData(Params(1, 3));
         string[] Keys(int c, int a) => fight.GetChapConfigList(c, a)?.Select(r => r.Key).ToArray() ?? [];
         Assert.Equal(["1", "2"], Keys(1, 3));
         Assert.Equal(["1"], Keys(1, 4));
@@ -62,15 +70,14 @@ public class FightManagerTests
     public void A_box_holds_nothing_where_the_area_has_only_seller_goods()
     {
         using var game = new AdventureGame();
-        game.Table(
-            FightManager.BoxTable,
-            BoxFields,
+        var fight = AmidBoxes(
+            game,
+            1,
+            1,
             ["1", "2", "1", "1", "303001", "1", "5"],
             ["2", "3", "1", "1", "303002", "1", "5"],
             ["3", "1", "1", "2", "303003", "1", "0"]
         );
-        var fight = FightManager.Inst;
-        fight.SetFightData(Params(1, 1));
         Assert.Equal((0, 0), fight.GetBoxDropItemId(1, 1, false, false));
         Assert.Equal((0, 0), fight.GetBoxDropItemId(1, 2, false, false)); // weight 0
         Assert.Equal((0, 0), fight.GetBoxDropItemId(1, 3, false, false));
@@ -80,16 +87,15 @@ public class FightManagerTests
     public void A_box_draws_one_entry_by_weight_and_the_clear_all_box_draws_from_everywhere()
     {
         using var game = new AdventureGame();
-        game.Table(
-            FightManager.BoxTable,
-            BoxFields,
+        var fight = AmidBoxes(
+            game,
+            1,
+            1,
             ["1", "1", "1", "1", "303001", "2", "3"],
             ["2", "1", "1", "1", "303002", "1", "1"],
             ["3", "3", "1", "1", "303003", "1", "50"],
             ["4", "6", "7", "18", "303004", "3", "1"]
         );
-        var fight = FightManager.Inst;
-        fight.SetFightData(Params(1, 1));
         var drawn = Enumerable.Range(0, 2000).Select(_ => fight.GetBoxDropItemId(1, 1, false, false)).ToList();
         Assert.Equal([(303001, 2), (303002, 1)], drawn.Distinct().Order());
         Assert.InRange(drawn.Count(d => d.itemId == 303001) / 2000.0, 0.72, 0.78);
@@ -131,15 +137,14 @@ public class FightManagerTests
     public void Currency_boxes_pay_by_formula_and_others_their_amount()
     {
         using var game = new AdventureGame();
-        game.Table(
-            FightManager.BoxTable,
-            BoxFields,
+        var fight = AmidBoxes(
+            game,
+            7,
+            18,
             ["1", "1", "7", "18", "2", "0", "1"],
             ["2", "1", "7", "17", "3", "4", "1"],
             ["3", "1", "7", "16", "1", "0", "1"]
         );
-        var fight = FightManager.Inst;
-        fight.SetFightData(Params(7, 18));
         Assert.Equal((2, 8), fight.GetBoxDropItemId(7, 18, false, false));
         Assert.Equal((3, 4), fight.GetBoxDropItemId(7, 17, false, false));
         Assert.InRange(fight.GetBoxDropItemId(7, 16, false, false).num, 2160, 2640);
@@ -149,9 +154,7 @@ public class FightManagerTests
     public void An_opened_box_grants_its_contents_when_asked()
     {
         using var game = new AdventureGame();
-        game.Table(FightManager.BoxTable, BoxFields, ["1", "1", "1", "1", "2", "0", "1"]);
-        var fight = FightManager.Inst;
-        fight.SetFightData(Params(1, 1));
+        var fight = AmidBoxes(game, 1, 1, ["1", "1", "1", "1", "2", "0", "1"]);
         var jade = TreasManager.getResByType(ITEM.ID_RES_JADE);
         fight.GetBoxDropItemId(1, 1, false, false);
         Assert.Equal(jade, TreasManager.getResByType(ITEM.ID_RES_JADE));
@@ -185,16 +188,15 @@ public class FightManagerTests
     public void The_item_seller_offers_one_goods_row_of_the_asked_kinds()
     {
         using var game = new AdventureGame();
-        game.Table(
-            FightManager.BoxTable,
-            BoxFields,
+        game.Table("goods_config", ["id", "name"], ["303001", "蘑菇"], ["303002", "浆果"]);
+        var fight = AmidBoxes(
+            game,
+            1,
+            1,
             ["1", "1", "1", "1", "303001", "1", "9"],
             ["2", "3", "1", "1", "303002", "1", "1"],
             ["3", "3", "1", "1", "999999", "1", "0"]
         );
-        game.Table("goods_config", ["id", "name"], ["303001", "蘑菇"], ["303002", "浆果"]);
-        var fight = FightManager.Inst;
-        fight.SetFightData(Params(1, 1));
         Assert.All(
             Enumerable.Range(0, 50),
             _ => Assert.Equal("303002", fight.GetChapSellConfigList([3], 1, 1).Single().Key)

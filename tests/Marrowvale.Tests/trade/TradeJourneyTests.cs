@@ -1,4 +1,5 @@
 using Marrowvale.Headless;
+using Marrowvale.Headless.Journeys;
 using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
@@ -68,7 +69,10 @@ public sealed class TradeJourneyTests
         for (var visits = 0; poker.Durable > FullPoker - Blows; visits++)
         {
             Assert.True(visits < 4, "four visits without wearing the poker down");
-            Fights.Adventure(game, () => poker.Durable <= FullPoker - Blows);
+            var area = new AreaByTaps(game, maxTaps: 40, careful: false);
+            area.Depart(1, 1);
+            area.Explore(() => game.Do(() => poker.Durable <= FullPoker - Blows));
+            area.Retreat();
         }
         CloseTargetsIfShown(game);
         var worn = poker.Durable;

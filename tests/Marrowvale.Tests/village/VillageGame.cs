@@ -1,19 +1,13 @@
-using System.Text.Json;
 using Marrowvale.Engine;
-using Marrowvale.Engine.Storage;
-using Marrowvale.Tests.Engine.Storage;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Marrowvale.Tests.Village;
 
 /// <summary>
-/// A world with a fake clock, a save file and small design tables of its own (written before the first lookup).
-/// <see cref="Restart"/> opens a new world on the same save, as after closing the game.
+/// A world with a fake clock, a save file and small design tables of the village (written before the first lookup).
+/// <see cref="TableWorld{TSelf}.Restart"/> opens a new world on the same save, as after closing the game.
 /// </summary>
-sealed class VillageGame : IDisposable
+sealed class VillageGame : TableWorld<VillageGame>
 {
-    public static readonly DateTimeOffset Start = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
-
     public static readonly string[] BuildingFields =
     [
         "id",
@@ -31,14 +25,8 @@ sealed class VillageGame : IDisposable
 
     public static readonly string[] GoodsFields = ["id", "name", "quality", "type", "equipType", "price"];
 
-    readonly TempFolder save = new();
-    readonly TempFolder content = new();
-    World.Scope scope;
-
     public VillageGame()
     {
-        Directory.CreateDirectory(Path.Combine(content.Folder.Root, "conf"));
-        Clock = new FakeTimeProvider(Start);
         Table(
             "building_config",
             BuildingFields,
@@ -83,11 +71,8 @@ sealed class VillageGame : IDisposable
             ["4", "50", "6", "1", "0", "", ""],
             ["6", "0", "18", "0", "1", "", ""]
         );
-        (World, scope) = Open();
+        Open();
     }
-
-    public FakeTimeProvider Clock { get; }
-    public World World { get; private set; }
 
     public static int Now0 => (int)Start.ToUnixTimeSeconds();
 
@@ -95,69 +80,9 @@ sealed class VillageGame : IDisposable
 
     public BuildingManager Buildings => BuildingManager.Inst;
 
-    (World, World.Scope) Open()
+    protected override void Opened(World world)
     {
-        var world = new World(
-            new WorldOptions
-            {
-                Seed = 1,
-                Clock = Clock,
-                ContentRoot = content.Folder.Root,
-            }
-        );
-        world.LogSink = _ => { };
-        var s = world.Enter();
-        world.SetService(SaveFile.Open(save.Folder, Clock));
         _ = DataManager.Inst;
         _ = BaseDataManager.Inst;
-        return (world, s);
-    }
-
-    /// <summary>Writes a design table: its columns and its rows, each row's first value its key.</summary>
-    public VillageGame Table(string name, string[] fields, params string[][] rows)
-    {
-        var datas = rows.ToDictionary(r => r[0], r => r);
-        File.WriteAllText(
-            Path.Combine(content.Folder.Root, "conf", name + ".json"),
-            JsonSerializer.Serialize(new { field = fields, datas })
-        );
-        return this;
-    }
-
-    /// <summary>Game time and the clock move on together.</summary>
-    public void Seconds(double seconds)
-    {
-        var steps = (int)Math.Round(seconds * 60);
-        for (var i = 0; i < steps; i++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
-            World.Step();
-        }
-    }
-
-    /// <summary>Only the clock moves, as while the player looks at a screen between two taps.</summary>
-    public void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
-
-    /// <summary>What the save file holds under a key once everything queued has been written.</summary>
-    public string Saved(string key)
-    {
-        DataManager.FlushAll();
-        return DataManager.GetString(key);
-    }
-
-    public void Restart()
-    {
-        DataManager.FlushAll();
-        World.Dispose();
-        scope.Dispose();
-        (World, scope) = Open();
-    }
-
-    public void Dispose()
-    {
-        World.Dispose();
-        scope.Dispose();
-        save.Dispose();
-        content.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
+using Marrowvale.Headless.Journeys;
 using Marrowvale.Tests.game.Title;
 
 namespace Marrowvale.Tests.Village;
@@ -223,19 +224,11 @@ public sealed class VillageJourneyTests
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
     }
 
-    /// <summary>The walk to the chapter map, which announces newly opened areas first, and home again.</summary>
-    static void ToTheMap(TestGame game)
-    {
-        CloseTargetsIfShown(game);
-        game.Tap("btnBattle").WaitForPanel(EnumUIType.PanelChap, maxSeconds: 6);
-        game.WaitUntil(() => !Shows(game, "LockScreen"), maxSeconds: 4, what: "the walk onto the map");
-        if (Shows(game, "PanelChap/chapOpen"))
-            game.Tap("PanelChap/closeBtnChapOpen");
-    }
-
+    /// <summary>The walk to the chapter map and home again.</summary>
     static void WalkOutAndBack(TestGame game, bool companions = false)
     {
-        ToTheMap(game);
+        CloseTargetsIfShown(game);
+        Areas(game).ToTheMap();
         Assert.Equal(companions, Shows(game, "PanelChap/Suicong") && Shows(game, "PanelChap/Mushi"));
         game.Tap("PanelChap/closeBtn");
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelChap), maxSeconds: 4, what: "the walk home");
@@ -249,89 +242,15 @@ public sealed class VillageJourneyTests
     /// </summary>
     static void Adventure(TestGame game, int chapter, int area, Func<bool> done, bool companions = false)
     {
-        ToTheMap(game);
-        game.Tap($"PanelChap/btnChap_{chapter}").Tap($"PanelChap/btnArea_{area}");
-        game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight);
-        game.WaitUntil(
-            () => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }),
-            what: "the party to walk in"
-        );
-        Settle(game);
-        Assert.Equal((chapter, area), game.Do(() => (PanelFight.Inst!.currentChapId, PanelFight.Inst.currentAreaNum)));
+        CloseTargetsIfShown(game);
+        var play = Areas(game);
+        play.Depart(chapter, area);
         Assert.Equal(companions, game.Do(() => PanelMain.lingSuicong && PanelMain.lingMushi));
-
-        for (var taps = 0; !done() && InReach(game) is { } block; taps++)
-        {
-            Assert.True(taps < 40, "a tap on " + block + " opened nothing");
-            game.Tap(block);
-            game.RunSeconds(0.2f);
-            while (game.Do(() => PanelFight.Inst!.battling))
-            {
-                game.WaitUntil(
-                    () =>
-                        game.Do(() =>
-                            PanelFight.Inst is { monsterData: not null, fighting: false, HasPendingMsg: false }
-                        ),
-                    what: "the hero's turn"
-                );
-                game.Tap("PanelFight/btnAttack");
-                game.WaitUntil(() => game.Do(() => PanelFight.Inst!.fighting), 2, "the hero's blow");
-                game.WaitUntil(
-                    () => game.Do(() => PanelFight.Inst is { fighting: false, HasPendingMsg: false }),
-                    what: "the exchange of blows"
-                );
-            }
-            Settle(game);
-        }
-
-        game.Tap("PanelFight/btnBack").Tap("PanelFight/btnBackHomeSure");
-        game.WaitForScene(Scenes.SCENE_MAIN, 20).WaitUntil(() => PanelMain.Inst != null, what: "the village again");
-        game.RunSeconds(0.5f);
+        play.Explore(done);
+        play.Retreat();
     }
 
-    /// <summary>Waits until the area's screen takes the next block; a box's or a figure's offer is taken by its close
-    /// button.</summary>
-    static void Settle(TestGame game)
-    {
-        for (var frame = 0; frame < 10 * TestGame.FramesPerSecond; frame++)
-        {
-            if (
-                game.IsOpen(EnumUIType.PanelFightingSeller)
-                && Shows(game, "PanelFightingSeller/closeBtn")
-                && !Shows(game, "LockScreen")
-            )
-                game.Tap("PanelFightingSeller/closeBtn");
-            var ready = game.Do(() =>
-                PanelFight.Inst is { canOpenNextGrid: true, movingNPC: false, flyingKey: false, boxArmature: null }
-                && !PanelFight.Inst.HasPendingMsg
-                && !BlockItem.MaterialFlying
-                && !UIManager.Inst.hasOpen(EnumUIType.PanelFightingSeller)
-                && LockScreen.Inst is not { Node.ActiveSelf: true }
-            );
-            if (ready)
-                return;
-            game.Step();
-        }
-        Assert.Fail("the area did not settle");
-    }
-
-    /// <summary>The tile of the first block that a tap opens or fights, if any is left.</summary>
-    static string? InReach(TestGame game) =>
-        game.Do(() =>
-        {
-            var grid = MapManager.Inst;
-            for (var i = 1; i <= grid.GetMaxRow(); i++)
-            for (var j = 1; j <= grid.GetMaxCol(); j++)
-            {
-                var block = grid.GetRowCol(i, j);
-                if (
-                    block.GetState() is BLOCK_STATE.Idle or BLOCK_STATE.MonsterDef
-                    && !(block.eventType == AreaEventType.Material && block.material != BlockItem.MaterialState.None)
-                )
-                    return $"{MapManager.BlockName(i, j)}/res";
-            }
-            return null;
-        });
+    static AreaByTaps Areas(TestGame game) => new(game, maxTaps: 40, careful: false);
 
     static bool TargetsMet(TestGame game) => game.Do(() => TargetManager.Inst.CheckRefreshTimes(false, false));
 

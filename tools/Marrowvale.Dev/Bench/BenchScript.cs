@@ -30,44 +30,6 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
     public const string Fight8 = "fight8";
     public const string Bag200 = "bag200";
 
-    /// <summary>A village with every building at its last level.</summary>
-    static readonly int[] FullVillage =
-    [
-        1003,
-        2003,
-        3003,
-        20003,
-        21003,
-        22003,
-        10003,
-        11003,
-        12003,
-        29003,
-        30003,
-        31003,
-        4003,
-        5003,
-        6003,
-        23003,
-        24003,
-        25003,
-        7003,
-        8003,
-        9003,
-        26003,
-        27003,
-        28003,
-        13009,
-        14009,
-        15006,
-        16003,
-        17009,
-        18001,
-        19001,
-        32010,
-        33010,
-    ];
-
     /// <summary>The village's panels, each with what it is opened with; the last one closes the others.</summary>
     static readonly (EnumUIType Id, object?[] Args)[] Panels =
     [
@@ -131,7 +93,7 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
     {
         game.Do(() =>
         {
-            foreach (var id in FullVillage)
+            foreach (var id in GameStarts.FullVillage)
                 BuildingManager.Inst.GMCreateBuilding(id);
             PlayerManager.player!.Level = 40;
             PlayerManager.RefreshAttribute(PlayerManager.player, true);

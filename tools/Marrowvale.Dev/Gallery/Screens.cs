@@ -5,26 +5,8 @@ namespace Marrowvale.Dev.Gallery;
 /// <summary>The village's build, production and companion screens and the target and level-up screens, full and empty.</summary>
 sealed class ScreenShots : IGalleryArea
 {
-    static bool Village(TestGame g, Action setup)
-    {
-        if (g.ActiveScene != Scenes.SCENE_MAIN)
-        {
-            GlobalManager.onToMainScene();
-            g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-        }
-        setup();
-        return true;
-    }
-
     static Func<TestGame, bool> Open(EnumUIType id, Action setup, params object?[] args) =>
-        g =>
-            Village(g, setup)
-            && g.Do(() =>
-            {
-                UIManager.Inst.OpenUI(id, args);
-                return true;
-            })
-            && g.Step().IsOpen(id);
+        g => PanelShots.Opened(g, id, setup, args);
 
     static void Rich()
     {

@@ -11,32 +11,12 @@ sealed class ShopShots : IGalleryArea
 {
     const int Stew = 202010;
 
-    static bool Village(TestGame g, Action setup)
-    {
-        if (g.ActiveScene != Scenes.SCENE_MAIN)
-        {
-            GlobalManager.onToMainScene();
-            g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-        }
-        setup();
-        return true;
-    }
-
     static Func<TestGame, bool> Open(
         EnumUIType id,
         Action setup,
         Action<TestGame>? then = null,
         params object?[] args
-    ) =>
-        g =>
-            Village(g, setup)
-            && g.Do(() =>
-            {
-                UIManager.Inst.OpenUI(id, args);
-                return true;
-            })
-            && g.Step().IsOpen(id)
-            && Then(g, then);
+    ) => g => PanelShots.Opened(g, id, setup, args) && Then(g, then);
 
     /// <summary>Lets the screen settle, then does its last step; that step is not waited for, so that the toasts it
     /// raises are still up when the picture is taken.</summary>
@@ -108,7 +88,7 @@ sealed class ShopShots : IGalleryArea
 
     static Func<TestGame, bool> Popup(Func<ConfigData> goods, Dictionary<string, object?>? options = null) =>
         g =>
-            Village(g, Purse)
+            PanelShots.InVillage(g, Purse)
             && g.Do(() =>
             {
                 var row = goods();
@@ -159,7 +139,7 @@ sealed class ShopShots : IGalleryArea
     /// <summary>Five goods cells laid out as a grid would hold them: goods, gold, jade, a ticked one and a greyed one.</summary>
     static Func<TestGame, bool> Cells() =>
         g =>
-            Village(g, Nothing)
+            PanelShots.InVillage(g, Nothing)
             && g.Do(() =>
             {
                 var board = new Node("WeaponGridBoard", UIBase.UIRoot).Stretch();

@@ -1,45 +1,11 @@
 using Marrowvale.Headless;
+using static Marrowvale.Dev.Gallery.PanelShots;
 
 namespace Marrowvale.Dev.Gallery;
 
 /// <summary>The bag, the trade dialogs, the workshops and the synthesis house, full and empty.</summary>
 sealed class TradeShots : IGalleryArea
 {
-    static bool Village(TestGame g, Action setup)
-    {
-        if (g.ActiveScene != Scenes.SCENE_MAIN)
-        {
-            GlobalManager.onToMainScene();
-            g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-        }
-        setup();
-        return true;
-    }
-
-    static Func<TestGame, bool> Open(
-        EnumUIType id,
-        Action setup,
-        Action<TestGame>? then = null,
-        params object?[] args
-    ) =>
-        g =>
-            Village(g, setup)
-            && g.Do(() =>
-            {
-                UIManager.Inst.OpenUI(id, args);
-                return true;
-            })
-            && g.Step().IsOpen(id)
-            && Then(g, then);
-
-    static bool Then(TestGame g, Action<TestGame>? then)
-    {
-        g.RunSeconds(0.4f);
-        then?.Invoke(g);
-        g.RunSeconds(0.4f);
-        return true;
-    }
-
     static void Give(params (int id, int count)[] goods)
     {
         foreach (var (id, count) in goods)

@@ -1,28 +1,11 @@
 using Marrowvale.Headless;
+using static Marrowvale.Dev.Gallery.PanelShots;
 
 namespace Marrowvale.Dev.Gallery;
 
 /// <summary>The forge and the pawnshop, full and empty.</summary>
 sealed class Trade2Shots : IGalleryArea
 {
-    static Func<TestGame, bool> Open(EnumUIType id, Action setup, Action<TestGame>? then = null) =>
-        g =>
-        {
-            if (g.ActiveScene != Scenes.SCENE_MAIN)
-            {
-                GlobalManager.onToMainScene();
-                g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-            }
-            setup();
-            UIManager.Inst.OpenUI(id);
-            if (!g.Step().IsOpen(id))
-                return false;
-            g.RunSeconds(0.4f);
-            then?.Invoke(g);
-            g.RunSeconds(0.4f);
-            return true;
-        };
-
     /// <summary>Gold, the forge and the pawnshop built, pairs of pieces (one forged twice, one worn), goods.</summary>
     static void Rich()
     {

@@ -1,41 +1,12 @@
 using Corvane;
 using Marrowvale.Headless;
+using static Marrowvale.Dev.Gallery.PanelShots;
 
 namespace Marrowvale.Dev.Gallery;
 
 /// <summary>The travelling merchant, full and empty, and the recharge screen with and without the server's switch.</summary>
 sealed class MerchantShots : IGalleryArea
 {
-    static bool Village(TestGame g, Action setup)
-    {
-        if (g.ActiveScene != Scenes.SCENE_MAIN)
-        {
-            GlobalManager.onToMainScene();
-            g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-        }
-        setup();
-        return true;
-    }
-
-    static Func<TestGame, bool> Open(EnumUIType id, Action setup, Action<TestGame>? then = null) =>
-        g =>
-            Village(g, setup)
-            && g.Do(() =>
-            {
-                UIManager.Inst.OpenUI(id);
-                return true;
-            })
-            && g.Step().IsOpen(id)
-            && Then(g, then);
-
-    static bool Then(TestGame g, Action<TestGame>? then)
-    {
-        g.RunSeconds(0.4f);
-        then?.Invoke(g);
-        g.RunSeconds(0.4f);
-        return true;
-    }
-
     /// <summary>A third-level synthesis house with its six offers, one of them bought.</summary>
     static void Stocked()
     {

@@ -7,44 +7,7 @@ sealed class VillageShots : IGalleryArea
 {
     static readonly int[] Middle = [1001, 2001, 10001, 13001, 14001, 17003];
 
-    static readonly int[] Last =
-    [
-        1003,
-        2003,
-        3003,
-        20003,
-        21003,
-        22003,
-        10003,
-        11003,
-        12003,
-        29003,
-        30003,
-        31003,
-        4003,
-        5003,
-        6003,
-        23003,
-        24003,
-        25003,
-        7003,
-        8003,
-        9003,
-        26003,
-        27003,
-        28003,
-        13009,
-        14009,
-        15006,
-        16003,
-        17009,
-        18001,
-        19001,
-        32010,
-        33010,
-    ];
-
-    static Func<TestGame, bool> Village(int level, int[] buildings) =>
+    static Func<TestGame, bool> Village(int level, IReadOnlyList<int> buildings) =>
         g =>
         {
             g.Do(() =>
@@ -86,7 +49,10 @@ sealed class VillageShots : IGalleryArea
         [
             new(nameof(EnumUIType.PanelMain) + "-first", Village(1, [])),
             new(nameof(EnumUIType.PanelMain) + "-middle", Village(12, Middle)),
-            new(nameof(EnumUIType.PanelMain) + "-last", Village(60, Last)),
-            new(nameof(EnumUIType.PanelMain) + "-last-armed", g => Village(60, Last)(g) && Armed(g, LongestWeapon)),
+            new(nameof(EnumUIType.PanelMain) + "-last", Village(60, GameStarts.FullVillage)),
+            new(
+                nameof(EnumUIType.PanelMain) + "-last-armed",
+                g => Village(60, GameStarts.FullVillage)(g) && Armed(g, LongestWeapon)
+            ),
         ];
 }
