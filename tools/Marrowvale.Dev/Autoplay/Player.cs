@@ -16,7 +16,7 @@ public sealed record LevelFigures(
 /// <summary>
 /// Plays a fresh game by taps alone: a loop of goals taken in order, each either acting or passing, and waiting when
 /// every goal passes. The goals: follow the guide while it shows; level up once the targets are met; harvest; build
-/// what a target asks for; craft the gear a target asks for and wear it; refill the hero; go out to the area a target
+/// what a target asks for; craft the gear a target asks for and wear it; replace worn-out gear; refill the hero; go out to the area a target
 /// or the road asks for. Waiting steps the clock on in long strides, counted apart from the time spent acting.
 /// </summary>
 public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLevel, Action<Trip>? onTrip = null)
@@ -50,7 +50,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         while (Level < toLevel)
         {
             Figures();
-            if (FollowGuide() || Promote() || Harvest() || Build() || Craft() || Refill() || Adventure())
+            if (FollowGuide() || Promote() || Harvest() || Build() || Craft() || Rearm() || Refill() || Adventure())
                 continue;
             Wait();
         }
@@ -194,22 +194,28 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             });
             if (!can)
                 continue;
-            Moves.Open(game, slot, EnumUIType.PanelWeapon);
-            var row = game.Do(() => game.Panel<PanelWeapon>().list.FindIndex(r => r.Int("id") == goods));
-            TapRow(game, "PanelWeapon/ScrollView", row);
-            Moves.Check(
-                game.Do(() => game.Panel<PanelWeapon>().materialEnough),
-                $"the recipe of {goods} lacks a need after all"
-            );
-            game.Tap("PanelWeapon/AALangButtonSure").RunSeconds(0.5f);
-            // A target met by the craft opens its screen over the workshop.
-            if (game.IsOpen(EnumUIType.PanelWeapon))
-                Moves.Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
-            Moves.CloseTargetsIfShown(game);
+            CraftAt(slot, goods);
             Wear(goods);
             return true;
         }
         return false;
+    }
+
+    /// <summary>At the workshop's screen, crafts one piece of the goods by its recipe row.</summary>
+    void CraftAt(string slot, int goods)
+    {
+        Moves.Open(game, slot, EnumUIType.PanelWeapon);
+        var row = game.Do(() => game.Panel<PanelWeapon>().list.FindIndex(r => r.Int("id") == goods));
+        TapRow(game, "PanelWeapon/ScrollView", row);
+        Moves.Check(
+            game.Do(() => game.Panel<PanelWeapon>().materialEnough),
+            $"the recipe of {goods} lacks a need after all"
+        );
+        game.Tap("PanelWeapon/AALangButtonSure").RunSeconds(0.5f);
+        // A target met by the craft opens its screen over the workshop.
+        if (game.IsOpen(EnumUIType.PanelWeapon))
+            Moves.Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
+        Moves.CloseTargetsIfShown(game);
     }
 
     static BuildingType SlotKind(string slot) => slot == "BuildingGrid_13" ? (BuildingType)13 : (BuildingType)14;
@@ -233,11 +239,25 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             var worn = goods / 1000 == 101 ? PlayerManager.player!.weapon : PlayerManager.player!.armor;
             return worn == null || worn.Id < goods;
         });
-        if (!better)
-            return;
+        if (better)
+            WearPiece(goods);
+    }
+
+    /// <summary>Through the menu's bag, puts on the piece of that goods id not worn now that has most durability
+    /// left.</summary>
+    void WearPiece(int goods)
+    {
         game.Tap("btnMenu").RunSeconds(0.6f);
         Moves.Open(game, "btnItems", EnumUIType.PanelBag);
-        var index = game.Do(() => game.Panel<PanelBag>().list.FindIndex(p => p is EquipData e && e.Id == goods));
+        var index = game.Do(() =>
+        {
+            var rows = game.Panel<PanelBag>().list;
+            var best = rows.OfType<EquipData>()
+                .Where(e => e.Id == goods && !PanelBag.IsWorn(e))
+                .OrderByDescending(e => e.Durable)
+                .FirstOrDefault();
+            return best == null ? -1 : rows.IndexOf(best);
+        });
         if (index >= 0)
         {
             TapRow(game, "PanelBag/ScrollView", index);
@@ -245,6 +265,55 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         }
         Moves.Close(game, "PanelBag", EnumUIType.PanelBag);
         game.Tap("closeMenu").RunSeconds(0.6f);
+    }
+
+    /// <summary>
+    /// A hero whose weapon or armour has broken, or has less than a quarter of its durability left, puts on the
+    /// spare of that kind with most durability left, or else crafts the best piece its workshop can make now.
+    /// </summary>
+    bool Rearm()
+    {
+        foreach (
+            var (slot, kind) in new[] { ("BuildingGrid_13", EquipSlot.Weapon), ("BuildingGrid_14", EquipSlot.Armor) }
+        )
+        {
+            var (needs, spare) = game.Do(() =>
+            {
+                var hero = PlayerManager.player!;
+                var worn = kind == EquipSlot.Weapon ? hero.weapon : hero.armor;
+                bool Sound(BagData p) => p.Durable * 4 > ItemManager.GetMaxDurable(p);
+                var spare = ItemManager
+                    .Inst.GetEquipList(kind)
+                    .Where(p => !PanelBag.IsWorn(p) && Sound(p))
+                    .OrderByDescending(p => p.Id)
+                    .ThenByDescending(p => p.Durable)
+                    .FirstOrDefault();
+                return (worn == null || !Sound(worn), spare?.Id ?? 0);
+            });
+            if (!needs)
+                continue;
+            if (spare != 0)
+            {
+                WearPiece(spare);
+                return true;
+            }
+            if (!Moves.Shows(game, slot))
+                continue;
+            var goods = game.Do(() =>
+                ItemManager
+                    .GetComposeListByType(SlotKind(slot))
+                    .Where(Affordable)
+                    .Select(r => r.Int("id"))
+                    .DefaultIfEmpty(0)
+                    .Max()
+            );
+            if (goods == 0)
+                continue;
+            CraftAt(slot, goods);
+            WearPiece(goods);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The hero below full takes the hero stone's reserve by the refill button.</summary>
