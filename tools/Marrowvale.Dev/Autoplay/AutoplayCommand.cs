@@ -121,6 +121,20 @@ public static class AutoplayCommand
             return 0;
         Console.WriteLine($"autoplay: seed {seed} stuck: {failure}");
         Console.WriteLine($"  scene {game.ActiveScene}, open panels: {string.Join(", ", game.OpenPanels)}");
+        // What a dialog over the screen says, so that an unexpected question can be read.
+        if (game.Find("PanelConfirm") is { ActiveInHierarchy: true } dialog)
+            Console.WriteLine(
+                "  the dialog says: "
+                    + game.Do(() =>
+                        string.Join(
+                            " | ",
+                            dialog
+                                .GetComponentsInChildren<Engine.UI.Label>()
+                                .Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0)
+                                .Select(l => l.Text)
+                        )
+                    )
+            );
         if (shot != null)
             game.Do(() => Engine.Drawing.Screenshot.Save(game.World, shot, 750, 1334));
         if (player != null)
