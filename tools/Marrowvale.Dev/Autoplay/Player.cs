@@ -295,6 +295,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             if (spare != 0)
             {
                 WearPiece(spare);
+                Moves.Check(
+                    game.Do(() =>
+                        (kind == EquipSlot.Weapon ? PlayerManager.player!.weapon : PlayerManager.player!.armor)?.Id
+                    ) == spare,
+                    $"the spare {spare} could not be put on from the bag"
+                );
                 return true;
             }
             if (!Moves.Shows(game, slot))
