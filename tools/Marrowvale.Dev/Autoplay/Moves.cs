@@ -50,18 +50,28 @@ static class Moves
         game.RunSeconds(0.5f);
     }
 
+    /// <summary>Closes the target screen when it is shown; closed with every target met, it brings the level-up,
+    /// which is tapped away too.</summary>
     public static void CloseTargetsIfShown(TestGame game)
     {
         game.RunSeconds(0.5f);
         if (game.IsOpen(EnumUIType.PanelTarget))
             game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
+        if (!game.IsOpen(EnumUIType.PanelLevelUp))
+            return;
+        game.RunSeconds(0.5f).Tap("PanelLevelUp/touchBtn");
+        game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
+        game.RunSeconds(0.5f);
     }
 
     /// <summary>The target screen (from its button unless it is already shown), closed with every target complete,
     /// then the level-up's tap.</summary>
     public static void LevelUp(TestGame game)
     {
+        var level = game.Do(() => PlayerManager.player!.Level);
         CloseTargetsIfShown(game);
+        if (game.Do(() => PlayerManager.player!.Level) > level)
+            return;
         if (!game.IsOpen(EnumUIType.PanelLevelUp))
         {
             game.Tap("btnTarget").WaitForPanel(EnumUIType.PanelTarget).RunSeconds(0.5f);

@@ -249,6 +249,9 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     {
         game.Tap("btnMenu").RunSeconds(0.6f);
         Moves.Open(game, "btnItems", EnumUIType.PanelBag);
+        // The bag opens on its weapons; armour has the next tab.
+        if (goods / 1000 != 101)
+            game.Tap("PanelBag/TabBtn_2").RunSeconds(0.3f);
         var index = game.Do(() =>
         {
             var rows = game.Panel<PanelBag>().list;
