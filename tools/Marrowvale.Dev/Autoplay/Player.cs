@@ -139,6 +139,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             var bubble = $"BuildingGrid_{(int)kind}/btnList";
             if (!Moves.Shows(game, bubble))
                 continue;
+            // A harvest that meets a target brings its screen over the village.
+            Moves.CloseTargetsIfShown(game);
             game.Tap(bubble).RunSeconds(0.8f);
             any = true;
         }
