@@ -12,9 +12,10 @@ namespace Marrowvale.Dev.Autoplay;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "  autoplay [--seed N] [--to-level L] [--en] [--shot PNG]\n"
+        "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG]\n"
         + "                         plays a fresh game by taps to level L (60), one line per level: time played,\n"
         + "                         time waited, falls, gold; --en plays in English and fails on any Chinese shown;\n"
+        + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
         + "                         PNG gets a picture of the screen where the player got stuck";
 
     const int LastLevel = 60;
@@ -23,7 +24,8 @@ public static class AutoplayCommand
     {
         int seed = 1,
             toLevel = LastLevel;
-        var english = false;
+        bool english = false,
+            tripLines = false;
         string? shot = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -35,6 +37,9 @@ public static class AutoplayCommand
                     break;
                 case "--en":
                     english = true;
+                    continue;
+                case "--trips":
+                    tripLines = true;
                     continue;
                 case "--seed" when Count(value) is { } n:
                     seed = n;
@@ -49,16 +54,25 @@ public static class AutoplayCommand
             }
             i++;
         }
-        return Play(seed, toLevel, english, shot);
+        return Play(seed, toLevel, english, tripLines, shot);
+    }
+
+    // The level's mean HP cost of a fight as a share of the hero's HP, when he fought.
+    static string HpPerFight(IReadOnlyList<Trip> trips)
+    {
+        var fights = trips.SelectMany(t => t.Fights.Select(f => (double)f.Cost / Math.Max(1, t.MaxHp))).ToList();
+        return fights.Count == 0
+            ? ""
+            : string.Create(CultureInfo.InvariantCulture, $", HP per fight {fights.Average():0%} of full");
     }
 
     static int? Count(string? text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
 
-    static int Play(int seed, int toLevel, bool english, string? shot)
+    static int Play(int seed, int toLevel, bool english, bool tripLines, string? shot)
     {
         var watch = Stopwatch.StartNew();
-        using var game = TestGame.Launch(seed, english ? LangSettings.English : null);
+        using var game = TestGame.Launch(seed, english ? LangSettings.English : null, tutorial: true);
         string? failure = null;
         Player? player = null;
         try
@@ -72,13 +86,15 @@ public static class AutoplayCommand
                         string.Create(
                             CultureInfo.InvariantCulture,
                             $"level {level.Level, 2}: played {level.PlayedSeconds / 60, 7:0.0} min, waited "
-                                + $"{level.WaitedSeconds / 60, 7:0.0} min, deaths {level.Deaths}, gold {level.Gold}"
-                        )
+                                + $"{level.WaitedSeconds / 60, 7:0.0} min, deaths {level.Deaths}, gold {level.Gold}, "
+                                + $"trips {level.Trips.Count}, fights {level.Trips.Sum(t => t.Fights.Count)}"
+                        ) + HpPerFight(level.Trips)
                     );
                     if (english)
                         foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
                             throw new StuckException(p.ToString());
-                }
+                },
+                tripLines ? trip => Console.WriteLine(trip.Describe()) : null
             );
             player.Play();
         }
@@ -105,6 +121,20 @@ public static class AutoplayCommand
             return 0;
         Console.WriteLine($"autoplay: seed {seed} stuck: {failure}");
         Console.WriteLine($"  scene {game.ActiveScene}, open panels: {string.Join(", ", game.OpenPanels)}");
+        // What a dialog over the screen says, so that an unexpected question can be read.
+        if (game.Find("PanelConfirm") is { ActiveInHierarchy: true } dialog)
+            Console.WriteLine(
+                "  the dialog says: "
+                    + game.Do(() =>
+                        string.Join(
+                            " | ",
+                            dialog
+                                .GetComponentsInChildren<Engine.UI.Label>()
+                                .Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0)
+                                .Select(l => l.Text)
+                        )
+                    )
+            );
         if (shot != null)
             game.Do(() => Engine.Drawing.Screenshot.Save(game.World, shot, 750, 1334));
         if (player != null)

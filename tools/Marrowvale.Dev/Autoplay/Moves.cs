@@ -50,18 +50,28 @@ static class Moves
         game.RunSeconds(0.5f);
     }
 
+    /// <summary>Closes the target screen when it is shown; closed with every target met, it brings the level-up,
+    /// which is tapped away too.</summary>
     public static void CloseTargetsIfShown(TestGame game)
     {
         game.RunSeconds(0.5f);
         if (game.IsOpen(EnumUIType.PanelTarget))
             game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
+        if (!game.IsOpen(EnumUIType.PanelLevelUp))
+            return;
+        game.RunSeconds(0.5f).Tap("PanelLevelUp/touchBtn");
+        game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
+        game.RunSeconds(0.5f);
     }
 
     /// <summary>The target screen (from its button unless it is already shown), closed with every target complete,
     /// then the level-up's tap.</summary>
     public static void LevelUp(TestGame game)
     {
+        var level = game.Do(() => PlayerManager.player!.Level);
         CloseTargetsIfShown(game);
+        if (game.Do(() => PlayerManager.player!.Level) > level)
+            return;
         if (!game.IsOpen(EnumUIType.PanelLevelUp))
         {
             game.Tap("btnTarget").WaitForPanel(EnumUIType.PanelTarget).RunSeconds(0.5f);
@@ -146,19 +156,40 @@ static class Moves
 
     /// <summary>
     /// Taps the blocks in reach one by one, fighting every monster met with the attack button, until the hero falls,
-    /// <paramref name="enough"/> holds, or no block is left in reach.
+    /// <paramref name="enough"/> holds, or no block is left in reach. A lesson of the tutorial that comes up on the
+    /// way is followed first. Each fight goes into <paramref name="trip"/>.
     /// </summary>
-    public static void Explore(TestGame game, Func<bool> enough)
+    public static void Explore(TestGame game, Func<bool> enough, Trip trip)
     {
         // A figure is called over once: the smith, left without his repair, stays to be called again.
         var called = new HashSet<string>();
-        for (var taps = 0; Alive(game) && !enough() && InReach(game, called) is { } block; taps++)
+        for (var taps = 0; Alive(game) && !enough(); taps++)
         {
+            if (Lesson(game))
+            {
+                // A lesson may lead home.
+                if (game.ActiveScene != Scenes.SCENE_GAME)
+                    return;
+                continue;
+            }
+            if (InReach(game, called) is not { } block)
+                break;
             Check(taps < 200, "a tap on " + block + " opened nothing");
             Mend(game);
+            var hp = game.Do(() => PlayerManager.player!.CurrentHP);
+            string? monster = null;
+            var fought = false;
             game.Tap(block).RunSeconds(0.2f);
             while (game.Do(() => PanelFight.Inst!.battling) && Alive(game))
             {
+                fought = true;
+                monster ??= game.Do(() => PanelFight.Inst!.monsterData?.name is { Length: > 0 } n ? n : null);
+                if (Lesson(game))
+                {
+                    if (game.ActiveScene != Scenes.SCENE_GAME)
+                        return;
+                    continue;
+                }
                 // The hero's turn has come once the log has rested a moment: a debuff's line may still make him
                 // flinch, and a flinch swallows a swing begun before it.
                 var rested = 0;
@@ -188,10 +219,26 @@ static class Moves
                     what: "the exchange of blows"
                 );
             }
+            if (fought)
+                trip.Fights.Add(new Fight(monster ?? "?", hp, game.Do(() => PlayerManager.player!.CurrentHP)));
             if (Alive(game))
                 Settle(game);
         }
     }
+
+    /// <summary>Follows the tutorial's overlay while a step of it is current; false when none is.</summary>
+    public static bool Lesson(TestGame game)
+    {
+        if (game.GuideStep() == 0)
+            return false;
+        game.FollowGuide();
+        game.RunSeconds(0.5f);
+        if (game.ActiveScene == Scenes.SCENE_GAME && PanelFightShown(game) && !game.Do(() => PanelFight.Inst!.battling))
+            Settle(game);
+        return true;
+    }
+
+    static bool PanelFightShown(TestGame game) => game.Do(() => PanelFight.Inst is { Alive: true });
 
     /// <summary>Frames the log must rest before the hero swings.</summary>
     const int RestFrames = 30;

@@ -4,18 +4,28 @@ using Marrowvale.Headless;
 namespace Marrowvale.Dev.Autoplay;
 
 /// <summary>What one level cost: game time spent acting and spent waiting, the falls, and the gold at its end.</summary>
-public sealed record LevelFigures(int Level, double PlayedSeconds, double WaitedSeconds, int Deaths, long Gold);
+public sealed record LevelFigures(
+    int Level,
+    double PlayedSeconds,
+    double WaitedSeconds,
+    int Deaths,
+    long Gold,
+    IReadOnlyList<Trip> Trips
+);
 
 /// <summary>
 /// Plays a fresh game by taps alone: a loop of goals taken in order, each either acting or passing, and waiting when
 /// every goal passes. The goals: follow the guide while it shows; level up once the targets are met; harvest; build
-/// what a target asks for; craft the gear a target asks for and wear it; refill the hero; go out to the area a target
+/// what a target asks for; craft the gear a target asks for and wear it; replace worn-out gear; refill the hero; go out to the area a target
 /// or the road asks for. Waiting steps the clock on in long strides, counted apart from the time spent acting.
 /// </summary>
-public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLevel)
+public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLevel, Action<Trip>? onTrip = null)
 {
-    /// <summary>Game seconds one stride of waiting skips, then a second of frames lets the village's tick run.</summary>
-    const int StrideSeconds = 30;
+    /// <summary>
+    /// The longest stride of waiting, in game seconds; the last second of it is stepped frame by frame so that the
+    /// village's tick runs. It is the hero stone's step, so that no gain of the stone is skipped.
+    /// </summary>
+    const int StrideSeconds = 20;
 
     /// <summary>Waiting this long at one level with nothing to do is a dead end.</summary>
     const double StuckWaitSeconds = 6 * 3600;
@@ -26,6 +36,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     double levelPlayedStart;
     double levelWaitedStart;
     int deaths;
+    List<Trip> trips = [];
 
     public IReadOnlyCollection<(int Chap, int Area)> Cleared => cleared;
     public double PlayedSeconds => (game.Frame - waitedFrames) / (double)TestGame.FramesPerSecond;
@@ -38,7 +49,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         Moves.EnterVillage(game);
         while (Level < toLevel)
         {
-            if (FollowGuide() || Promote() || Harvest() || Build() || Craft() || Refill() || Adventure())
+            Figures();
+            if (FollowGuide() || Promote() || Harvest() || Build() || Craft() || Rearm() || Refill() || Adventure())
                 continue;
             Wait();
         }
@@ -47,19 +59,38 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     // ---- goals ----
 
     /// <summary>
-    /// While the guide's overlay is open, the player taps exactly what it highlights. The overlay is not part of the
-    /// game yet: when it shows, the player stops rather than tap past it.
+    /// While a step of the tutorial is current, the player taps exactly what its overlay highlights; the wheel shown
+    /// when a part of it ends is closed.
     /// </summary>
     bool FollowGuide()
     {
-        if (!game.IsOpen(EnumUIType.PanelGuide))
-            return false;
-        throw new StuckException("the guide is open and the player does not yet know what it highlights");
+        var acted = Moves.Lesson(game);
+        if (game.IsOpen(EnumUIType.PanelDailyLogin))
+        {
+            game.RunSeconds(0.5f).Tap("PanelDailyLogin/closeBtn").RunSeconds(0.5f);
+            acted = true;
+        }
+        // A lesson may end with the village's menu still open over the slots.
+        if (game.ActiveScene == Scenes.SCENE_MAIN && Moves.Shows(game, "PanelMain/bigMoreBtn"))
+        {
+            game.RunSeconds(0.6f);
+            // Its close button while the menu is up, else the dimmed ground around it.
+            try
+            {
+                game.Tap("PanelMain/closeMenu");
+            }
+            catch (TapRefusedException)
+            {
+                game.Tap("PanelMain/bigMoreBtn/moreMenu");
+            }
+            game.RunSeconds(0.6f);
+            acted = true;
+        }
+        return acted;
     }
 
     bool Promote()
     {
-        var level = Level;
         if (game.IsOpen(EnumUIType.PanelLevelUp))
         {
             // Closing the target screen with every target met has brought the level-up already.
@@ -67,21 +98,33 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelLevelUp), what: "the level-up to close");
         }
         else if (game.Do(() => TargetManager.Inst.CheckRefreshTimes(false, false)))
+        {
+            var before = Level;
             Moves.LevelUp(game);
+            Moves.Check(Level > before, $"the level-up from {before} did not take");
+        }
         else
         {
             Moves.CloseTargetsIfShown(game);
             return false;
         }
-        Moves.Check(Level > promoted, $"the level-up from {promoted} did not take");
-        level = Level;
+        Figures();
+        return true;
+    }
+
+    /// <summary>Gives the figures of a level reached, by the player's tap or within a lesson of the tutorial.</summary>
+    void Figures()
+    {
+        var level = Level;
+        if (level <= promoted)
+            return;
         promoted = level;
         var played = PlayedSeconds - levelPlayedStart;
         var idle = waited - levelWaitedStart;
         LongestLevelSeconds = Math.Max(LongestLevelSeconds, played + idle);
-        onLevel(new LevelFigures(level, PlayedSeconds, waited, deaths, Gold()));
+        onLevel(new LevelFigures(level, PlayedSeconds, waited, deaths, Gold(), trips));
+        trips = [];
         (levelPlayedStart, levelWaitedStart) = (PlayedSeconds, waited);
-        return true;
     }
 
     // The last level whose figures were given.
@@ -96,6 +139,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             var bubble = $"BuildingGrid_{(int)kind}/btnList";
             if (!Moves.Shows(game, bubble))
                 continue;
+            // A harvest that meets a target brings its screen over the village.
+            Moves.CloseTargetsIfShown(game);
             game.Tap(bubble).RunSeconds(0.8f);
             any = true;
         }
@@ -151,22 +196,28 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             });
             if (!can)
                 continue;
-            Moves.Open(game, slot, EnumUIType.PanelWeapon);
-            var row = game.Do(() => game.Panel<PanelWeapon>().list.FindIndex(r => r.Int("id") == goods));
-            TapRow(game, "PanelWeapon/ScrollView", row);
-            Moves.Check(
-                game.Do(() => game.Panel<PanelWeapon>().materialEnough),
-                $"the recipe of {goods} lacks a need after all"
-            );
-            game.Tap("PanelWeapon/AALangButtonSure").RunSeconds(0.5f);
-            // A target met by the craft opens its screen over the workshop.
-            if (game.IsOpen(EnumUIType.PanelWeapon))
-                Moves.Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
-            Moves.CloseTargetsIfShown(game);
+            CraftAt(slot, goods);
             Wear(goods);
             return true;
         }
         return false;
+    }
+
+    /// <summary>At the workshop's screen, crafts one piece of the goods by its recipe row.</summary>
+    void CraftAt(string slot, int goods)
+    {
+        Moves.Open(game, slot, EnumUIType.PanelWeapon);
+        var row = game.Do(() => game.Panel<PanelWeapon>().list.FindIndex(r => r.Int("id") == goods));
+        TapRow(game, "PanelWeapon/ScrollView", row);
+        Moves.Check(
+            game.Do(() => game.Panel<PanelWeapon>().materialEnough),
+            $"the recipe of {goods} lacks a need after all"
+        );
+        game.Tap("PanelWeapon/AALangButtonSure").RunSeconds(0.5f);
+        // A target met by the craft opens its screen over the workshop.
+        if (game.IsOpen(EnumUIType.PanelWeapon))
+            Moves.Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
+        Moves.CloseTargetsIfShown(game);
     }
 
     static BuildingType SlotKind(string slot) => slot == "BuildingGrid_13" ? (BuildingType)13 : (BuildingType)14;
@@ -190,11 +241,28 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             var worn = goods / 1000 == 101 ? PlayerManager.player!.weapon : PlayerManager.player!.armor;
             return worn == null || worn.Id < goods;
         });
-        if (!better)
-            return;
+        if (better)
+            WearPiece(goods);
+    }
+
+    /// <summary>Through the menu's bag, puts on the piece of that goods id not worn now that has most durability
+    /// left.</summary>
+    void WearPiece(int goods)
+    {
         game.Tap("btnMenu").RunSeconds(0.6f);
         Moves.Open(game, "btnItems", EnumUIType.PanelBag);
-        var index = game.Do(() => game.Panel<PanelBag>().list.FindIndex(p => p is EquipData e && e.Id == goods));
+        // The bag opens on its weapons; armour has the next tab.
+        if (goods / 1000 != 101)
+            game.Tap("PanelBag/TabBtn_2").RunSeconds(0.3f);
+        var index = game.Do(() =>
+        {
+            var rows = game.Panel<PanelBag>().list;
+            var best = rows.OfType<EquipData>()
+                .Where(e => e.Id == goods && !PanelBag.IsWorn(e))
+                .OrderByDescending(e => e.Durable)
+                .FirstOrDefault();
+            return best == null ? -1 : rows.IndexOf(best);
+        });
         if (index >= 0)
         {
             TapRow(game, "PanelBag/ScrollView", index);
@@ -202,6 +270,61 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         }
         Moves.Close(game, "PanelBag", EnumUIType.PanelBag);
         game.Tap("closeMenu").RunSeconds(0.6f);
+    }
+
+    /// <summary>
+    /// A hero whose weapon or armour has broken, or has less than a quarter of its durability left, puts on the
+    /// spare of that kind with most durability left, or else crafts the best piece its workshop can make now.
+    /// </summary>
+    bool Rearm()
+    {
+        foreach (
+            var (slot, kind) in new[] { ("BuildingGrid_13", EquipSlot.Weapon), ("BuildingGrid_14", EquipSlot.Armor) }
+        )
+        {
+            var (needs, spare) = game.Do(() =>
+            {
+                var hero = PlayerManager.player!;
+                var worn = kind == EquipSlot.Weapon ? hero.weapon : hero.armor;
+                bool Sound(BagData p) => p.Durable * 4 > ItemManager.GetMaxDurable(p);
+                var spare = ItemManager
+                    .Inst.GetEquipList(kind)
+                    .Where(p => !PanelBag.IsWorn(p) && Sound(p))
+                    .OrderByDescending(p => p.Id)
+                    .ThenByDescending(p => p.Durable)
+                    .FirstOrDefault();
+                return (worn == null || !Sound(worn), spare?.Id ?? 0);
+            });
+            if (!needs)
+                continue;
+            if (spare != 0)
+            {
+                WearPiece(spare);
+                Moves.Check(
+                    game.Do(() =>
+                        (kind == EquipSlot.Weapon ? PlayerManager.player!.weapon : PlayerManager.player!.armor)?.Id
+                    ) == spare,
+                    $"the spare {spare} could not be put on from the bag"
+                );
+                return true;
+            }
+            if (!Moves.Shows(game, slot))
+                continue;
+            var goods = game.Do(() =>
+                ItemManager
+                    .GetComposeListByType(SlotKind(slot))
+                    .Where(Affordable)
+                    .Select(r => r.Int("id"))
+                    .DefaultIfEmpty(0)
+                    .Max()
+            );
+            if (goods == 0)
+                continue;
+            CraftAt(slot, goods);
+            WearPiece(goods);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The hero below full takes the hero stone's reserve by the refill button.</summary>
@@ -226,18 +349,68 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * SetOutShare))
             return false;
         var (chap, area, why) = NextArea();
+        var trip = game.Do(() =>
+            new Trip(
+                chap,
+                area,
+                why.ToString().ToLowerInvariant(),
+                PlayerManager.player!.Level,
+                PlayerManager.player.CurrentHP,
+                PlayerManager.player.MaxHP,
+                $"weapon {Gear(PlayerManager.player.weapon)}, armour {Gear(PlayerManager.player.armor)}"
+            )
+        );
+        var (bag, gold) = (Holdings(), Gold());
+        try
+        {
+            Travel(chap, area, why, trip);
+        }
+        finally
+        {
+            trip.Gold = Gold() - gold;
+            foreach (var (goods, count) in Holdings())
+                if (count > bag.GetValueOrDefault(goods))
+                    trip.Gains[goods] = count - bag.GetValueOrDefault(goods);
+            trips.Add(trip);
+            onTrip?.Invoke(trip);
+        }
+        return true;
+    }
+
+    // A worn piece: its goods id and what is left of its durability.
+    static string Gear(BagData? piece) =>
+        piece == null ? "none" : $"{piece.Id} {piece.Durable}/{ItemManager.GetMaxDurable(piece)}";
+
+    // The bag's stacks and pieces by goods id.
+    Dictionary<int, int> Holdings() =>
+        game.Do(() =>
+        {
+            var held = ItemManager.Inst.GetBagList().ToDictionary(b => b.Id, b => b.Num);
+            foreach (var piece in ItemManager.Inst.equipList)
+                held[piece.Id] = held.GetValueOrDefault(piece.Id) + 1;
+            return held;
+        });
+
+    void Travel(int chap, int area, Reason why, Trip trip)
+    {
         // The map sets down only at the gates; the areas past a gate are reached through the doors.
         var gate = PanelChap.AreaButtons.Last(g => g <= area);
         Moves.Depart(game, chap, gate);
         for (var at = gate; ; at++)
         {
             var here = at == area;
-            Moves.Explore(game, () => Spent() || (here && why == Reason.Target && Met()));
+            Moves.Explore(game, () => Spent() || (here && why == Reason.Target && Met()), trip);
+            if (game.ActiveScene != Scenes.SCENE_GAME)
+            {
+                Moves.InVillage(game);
+                return;
+            }
             if (!Moves.Alive(game))
             {
                 deaths++;
+                trip.Fell = true;
                 Moves.Fallen(game);
-                return true;
+                return;
             }
             if (Moves.DoorOpen(game))
                 cleared.Add((chap, at));
@@ -246,7 +419,6 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
             Moves.GoOn(game, at + 1);
         }
         Moves.Retreat(game);
-        return true;
     }
 
     // A hero at a quarter of his HP with no stew left turns home.
@@ -372,11 +544,15 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                     $"level {Level}: {StuckWaitSeconds / 3600:0} h of waiting met no target; {Targets()}"
                 )
             );
-        game.Clock.Advance(TimeSpan.FromSeconds(StrideSeconds - 1));
+        // To just past the stone's next gain when it comes sooner than a whole stride.
+        var stride = game.Do(() =>
+            Math.Clamp(BaseDataManager.Inst.defaultSaveData.nextAddHP - TimeUtils.currTime() + 1, 1, StrideSeconds)
+        );
+        game.Clock.Advance(TimeSpan.FromSeconds(stride - 1));
         var frames = game.Frame;
         game.RunSeconds(1);
         waitedFrames += game.Frame - frames;
-        waited += StrideSeconds;
+        waited += stride;
     }
 
     /// <summary>The level's targets and how far each is.</summary>

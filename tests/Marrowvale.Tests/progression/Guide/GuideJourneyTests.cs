@@ -20,7 +20,7 @@ public class GuideJourneyTests
     {
         using var game = TestGame.Launch(seed: seed, language: language, tutorial: true).EnterVillage();
         var shown = new List<LabelProblem>();
-        Assert.Equal(Enumerable.Range(1, FirstPartEnd), game.Follow(_ => shown.AddRange(OverlayProblems(game))));
+        Assert.Equal(Enumerable.Range(1, FirstPartEnd), game.FollowGuide(_ => shown.AddRange(OverlayProblems(game))));
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
         Assert.Equal("0", game.Saved(DataKey.GUIDE_DATA));
         var (level, swords, worn) = game.Do(() =>
@@ -33,7 +33,7 @@ public class GuideJourneyTests
         game.ToTheCaves();
         Assert.Equal(
             Enumerable.Range(CavesStart, LastStep - CavesStart + 1),
-            game.Follow(_ => shown.AddRange(OverlayProblems(game)))
+            game.FollowGuide(_ => shown.AddRange(OverlayProblems(game)))
         );
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
         Assert.Equal("0", game.Saved(DataKey.GUIDE_DATA));
@@ -51,14 +51,14 @@ public class GuideJourneyTests
                 return;
             game.Restart().EnterVillage();
         }
-        game.Follow(CloseOnce);
+        game.FollowGuide(CloseOnce);
         Assert.Equal(Enumerable.Range(1, FirstPartEnd), closedAt.Order());
         // Closed after the tutorial's first part, it stays over.
         game.Restart().EnterVillage();
         Assert.Equal(0, game.GuideStep());
 
         game.ToTheCaves();
-        game.Follow(CloseOnce);
+        game.FollowGuide(CloseOnce);
         // The walk back to the caves is met only when the game was closed in them, and then closed at too.
         Assert.Equal(Enumerable.Range(1, LastStep), closedAt.Order());
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
