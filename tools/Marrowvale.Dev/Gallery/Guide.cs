@@ -34,7 +34,7 @@ sealed class GuideShots : IGalleryArea
             var values = row.Values.ToArray();
             var table = ConfigManager.GetConfig(ConfigList.guide_config)!;
             values[table.field.IndexOf("guideType")] = "2";
-            values[table.field.IndexOf("desc")] = "完成全部目标，村长就能升级。";
+            values[table.field.IndexOf("desc")] = "先看看目标。";
             var json = System.Text.Json.JsonSerializer.Serialize(
                 new { field = table.field, datas = new Dictionary<string, string[]> { ["1"] = values } }
             );
