@@ -113,7 +113,7 @@ public sealed partial class PanelMain
     public Vector2 GetWorldPos(Vector2 pos) => pos / World.UnitsPerWorldUnit;
 
     /// <summary>The tutorial step that teaches the hero stone; before it the stone takes no taps.</summary>
-    public const int HeroStoneGuideStep = 60;
+    public const int HeroStoneGuideStep = 62;
 
     static bool HeroStoneHeldBack() =>
         GuideManager.Inst.NeedToDoGuide() && GuideManager.Inst.guideData!.idGuide < HeroStoneGuideStep;
