@@ -68,9 +68,9 @@ sealed partial class World
 
     /// <summary>
     /// The tutorial, step by step. The first part runs in a new game: targets, the walk out, the first area's blocks,
-    /// a material, a box, a fight, the key, the door to the next area and its help page, the way home, building, the first level-up, crafting and
-    /// equipping. The second part starts the first time the chief enters the caves: the defending monsters, the way
-    /// home and the hero stone. Each part ends with the wheel. A resume point names a step that the village can
+    /// a material, a box, a fight, the key, the door to the next area and its help page, the way home, building, the
+    /// first level-up, crafting and equipping. The second part starts the first time the chief enters the caves: the
+    /// defending monsters, the way home and the hero stone. Each part ends with the wheel. A resume point names a step that the village can
     /// always reach again, so that a game closed anywhere goes on.
     /// </summary>
     static List<Step> GuideSteps()
@@ -123,7 +123,8 @@ sealed partial class World
             {
                 Trace = true,
             },
-            // The walk to the next area, whose first visit brings up the help page on the monsters ahead.
+            // The walk off and the next area's screen, which must be up before the help page opens over it; a first
+            // visit brings that page up by itself.
             Pause(40),
             Help(PanelFight.SecondAreaHelpPage, "看完了就关上。"),
             Tap(Fight + "btnBack", "材料够盖房子了，点这里回村。"),
