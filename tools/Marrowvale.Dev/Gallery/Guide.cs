@@ -49,6 +49,14 @@ sealed class GuideShots : IGalleryArea
             return true;
         };
 
+    /// <summary>The id of the shipped step that highlights the node path.</summary>
+    static int StepOn(string target) =>
+        ConfigManager
+            .GetConfig(ConfigList.guide_config)!
+            .Rows.Where(r => r.getField("clickObjName") == target)
+            .Select(r => Inv.Int(r.getField("id")))
+            .First();
+
     static void OpenBag(TestGame g)
     {
         g.Tap("btnMenu").RunSeconds(0.6f).Tap("btnItems").WaitForPanel(EnumUIType.PanelBag).RunSeconds(0.5f);
@@ -60,7 +68,7 @@ sealed class GuideShots : IGalleryArea
         [
             new(Name + "-talk", AtStep(1)),
             new(Name + "-highlight", AtStep(2)),
-            new(Name + "-bag", AtStep(41, OpenBag)),
+            new(Name + "-bag", g => AtStep(StepOn("PanelBag,ScrollView,item1,LangBgButton"), OpenBag)(g)),
             new(Name + "-arrow", Arrow()),
         ];
 }

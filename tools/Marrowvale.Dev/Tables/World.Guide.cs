@@ -3,7 +3,7 @@ namespace Marrowvale.Dev.Tables;
 sealed partial class World
 {
     /// <summary>The step that teaches the hero stone: the village holds the stone back before it.</summary>
-    const int HeroStoneStep = 60;
+    const int HeroStoneStep = PanelMain.HeroStoneGuideStep;
 
     /// <summary>Who talks the chief through his first days.</summary>
     const string Guide = "唐西婶";
@@ -49,14 +49,28 @@ sealed partial class World
             Arrows = "",
         };
 
+    /// <summary>The area's door, found where the grid put it once the key has opened it.</summary>
+    static Step Door(string desc) => new(desc) { Start = "BattleClickDoor" };
+
+    /// <summary>
+    /// A help page, closed by its close button. The step opens the page itself, since an area shows its page only
+    /// on the first visit and a game closed after that comes here again.
+    /// </summary>
+    static Step Help(int page, string desc) =>
+        new(desc, "PanelHelp,closeBtn")
+        {
+            Start = "HelpOpen",
+            Data = page.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+
     /// <summary>The attack button, pressed until the monster falls: the fight finishes the step.</summary>
     static Step Attack(string desc) => new(desc, Fight + "btnAttack") { NoBind = true };
 
     /// <summary>
     /// The tutorial, step by step. The first part runs in a new game: targets, the walk out, the first area's blocks,
-    /// a material, a box, a fight, the key and the door, the way home, building, the first level-up, crafting and
-    /// equipping. The second part starts the first time the chief enters the caves: the defending monsters, the way
-    /// home and the hero stone. Each part ends with the wheel. A resume point names a step that the village can
+    /// a material, a box, a fight, the key, the door to the next area and its help page, the way home, building, the
+    /// first level-up, crafting and equipping. The second part starts the first time the chief enters the caves: the
+    /// defending monsters, the way home and the hero stone. Each part ends with the wheel. A resume point names a step that the village can
     /// always reach again, so that a game closed anywhere goes on.
     /// </summary>
     static List<Step> GuideSteps()
@@ -91,7 +105,11 @@ sealed partial class World
             Block($"9,{mushroom}", "亮着的石块能翻开，捡起材料。"),
             Pause(10),
             Block($"3,{mushroom}", "这块下面藏着宝箱，翻开它！"),
-            Tap("PanelFightingSeller,AALangButtonSure", "收下宝物。"),
+            // Pointed at from below, so that its sentence leaves the chest's contents above the button in sight.
+            Tap("PanelFightingSeller,AALangButtonSure", "收下宝物。") with
+            {
+                Arrows = "2",
+            },
             Pause(10),
             Block($"2,{mushroom}", "小心，下面藏着怪物！"),
             Attack("点攻击，打倒它！"),
@@ -99,17 +117,17 @@ sealed partial class World
             {
                 Finish = "ResetBattleData",
             },
-            Say("门开了！以后点门就去下一片区域。") with
+            // The key flies to the door and opens it; then the chief goes through.
+            Pause(15),
+            Door("门开了！点门去下一片区域。") with
             {
-                WaitBattle = true,
                 Trace = true,
             },
-            Say("今天先回村吧，材料够盖房子了。") with
-            {
-                WaitBattle = true,
-            },
-            Tap(Fight + "btnBack", "点这里回村。"),
-            // building, and the first level-up.
+            // The walk off and the next area's screen, which must be up before the help page opens over it; a first
+            // visit brings that page up by itself.
+            Pause(40),
+            Help(PanelFight.SecondAreaHelpPage, "看完了就关上。"),
+            Tap(Fight + "btnBack", "材料够盖房子了，点这里回村。"),
             Tap(Fight + "btnBackHomeSure", "确定回村。") with
             {
                 SaveTo = "home",
@@ -122,7 +140,11 @@ sealed partial class World
                 Name = "home",
             },
             Tap(Village + "btnBuilding", "点建造。"),
-            Tap("PanelBuilding,ScrollView1,item0,LangButtonBg", "选萝卜田。"),
+            // The rows of a list are pointed at from below, so that what the screen shows above them stays in sight.
+            Tap("PanelBuilding,ScrollView1,item0,LangButtonBg", "选萝卜田。") with
+            {
+                Arrows = "2",
+            },
             Tap("PanelBuilding,AALangButtonSure", "建造！") with
             {
                 SaveTo = "built",
@@ -148,7 +170,10 @@ sealed partial class World
                 Name = "level 2",
             },
             Tap(Village + "btnBuilding", "点建造。"),
-            Tap("PanelBuilding,ScrollView1,item1,LangButtonBg", "选武器工坊。"),
+            Tap("PanelBuilding,ScrollView1,item1,LangButtonBg", "选武器工坊。") with
+            {
+                Arrows = "2",
+            },
             Tap("PanelBuilding,AALangButtonSure", "建造！") with
             {
                 SaveTo = "workshop",
@@ -158,19 +183,24 @@ sealed partial class World
             {
                 Name = "workshop",
             },
-            Tap("PanelWeapon,item2,LangBgButton", "选木剑。"),
+            Tap("PanelWeapon,item2,LangBgButton", "选木剑。") with
+            {
+                Arrows = "2",
+            },
             Tap("PanelWeapon,AALangButtonSure", "制作！") with
             {
                 SaveTo = "sword",
             },
             Tap("PanelWeapon,closeBtn", "做好了，关上。"),
-            Say("新剑放在背包里，去换上吧。") with
+            Tap(Village + "btnMenu", "新剑在背包里。点菜单。") with
             {
                 Name = "sword",
             },
-            Tap(Village + "btnMenu", "点菜单。"),
             Tap(Village + "btnItems", "打开背包。"),
-            Tap("PanelBag,ScrollView,item1,LangBgButton", "选新做的木剑。"),
+            Tap("PanelBag,ScrollView,item1,LangBgButton", "选新做的木剑。") with
+            {
+                Arrows = "2",
+            },
             Tap("PanelBag,AALangButtonEquip", "装备！"),
             Tap("PanelBag,closeBtn", "换好了，关上。"),
             Say("很好！等到3级，就去回声洞窟看看。") with
@@ -206,15 +236,11 @@ sealed partial class World
             Tap(Fight + "btnBack", "守卫都打倒了！回村歇歇吧。"),
             Tap(Fight + "btnBackHomeSure", "确定回村。") with
             {
-                SaveTo = "stone",
+                SaveTo = "hero stone",
             },
             Pause(20),
             // The hero stone.
-            Say("受伤了吧？英雄之石会攒下血量，出门前来补血。") with
-            {
-                Name = "stone",
-            },
-            Tap(Village + "heroStone", "点英雄之石。") with
+            Tap(Village + "heroStone", "受伤了吧？点英雄之石补血。") with
             {
                 Trace = true,
                 Name = "hero stone",

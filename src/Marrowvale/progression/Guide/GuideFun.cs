@@ -60,6 +60,9 @@ public static class GuideFun
             case "BattleClickBlock":
                 BattleClickBlock(guideData);
                 break;
+            case "BattleClickDoor":
+                BattleClickDoor(guideData);
+                break;
             case "DelayTime":
                 DelayTime(guideData, true);
                 break;
@@ -177,6 +180,32 @@ public static class GuideFun
                 block?.ChangeState(BLOCK_STATE.MonsterDef);
         }
         block?.SetEvent(GuideManager.guideEventType);
+        Manager.ShowGuide(true);
+    }
+
+    /// <summary>
+    /// The door step: binds the step to the area's door, wherever the grid put it, once the key has opened it and
+    /// its flight is over, so that the tap on it goes through the door.
+    /// </summary>
+    public static void BattleClickDoor(GuideData guideData)
+    {
+        if (guideData.targetObj != null || PanelFight.Inst is not { flyingKey: false })
+            return;
+        var grid = MapManager.Inst;
+        var door = grid.GetBlockItem(grid.doorPos.x, grid.doorPos.y);
+        if (door == null || door.GetState() != BLOCK_STATE.DoorOpen)
+            return;
+        var target = FindTarget([
+            "PanelFight",
+            "mapMatrix",
+            MapManager.BlockName(grid.doorPos.x, grid.doorPos.y),
+            "res",
+        ]);
+        if (target == null)
+            return;
+        guideData.targetObj = target;
+        guideData.startFunIsCall = true;
+        Manager.BindClick(target);
         Manager.ShowGuide(true);
     }
 }

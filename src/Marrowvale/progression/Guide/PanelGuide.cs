@@ -366,16 +366,24 @@ public sealed class PanelGuide : UIBase
             return;
         txtHint.Text = Lang.Text(desc);
         var size = imgHint.Size;
-        // Above the target when there is room; a target high on the screen has its sentence low on the screen,
-        // clear of the window that the target belongs to.
+        // Beyond the hand: below the target when only the lower hand points at it and there is room, so that what
+        // lies above the target (a window's contents above its button) stays in sight. Otherwise above the target
+        // when there is room; a target high on the screen has its sentence low on the screen, clear of the window
+        // that the target belongs to.
+        var below = hole.Y - HintGap - size.Y;
         var y =
-            hole.YMax + HintGap + size.Y < local.YMax - HintMargin ? hole.YMax + HintGap
+            PointsFromBelow(guide) && below > local.Y + HintMargin ? below
+            : hole.YMax + HintGap + size.Y < local.YMax - HintMargin ? hole.YMax + HintGap
             : hole.Center.Y > local.Center.Y ? local.Y + HintLow
-            : hole.Y - HintGap - size.Y;
+            : below;
         var x = Math.Clamp(hole.Center.X - size.X / 2, local.X + 12, local.XMax - 12 - size.X);
         Place(imgHint, new Rect(x, y, size.X, size.Y));
         imgHint.SetActive(true);
     }
+
+    /// <summary>Whether the step's hands point at its target from below and not from above.</summary>
+    static bool PointsFromBelow(GuideData guide) =>
+        guide.arrowsDir.Any(d => Inv.Int(d) == 2) && !guide.arrowsDir.Any(d => Inv.Int(d) == 1);
 
     IEnumerable<Node> Masks()
     {

@@ -1,5 +1,6 @@
 using Marrowvale.Headless;
 using Marrowvale.Tests.Adventure.Flow;
+using Marrowvale.Tests.Village.Screens;
 using static Marrowvale.Tests.Progression.Guide.GuideFixture;
 
 namespace Marrowvale.Tests.Progression.Guide;
@@ -45,5 +46,36 @@ public class GuideBattleStepTests
         Assert.Equal(data == "1,1" ? BLOCK_STATE.MonsterDef : BLOCK_STATE.Idle, state);
         Assert.Equal(expected == AreaEventType.Material ? item : areaMaterial, material);
         Assert.True(game.IsOpen(EnumUIType.PanelGuide));
+    }
+
+    /// <summary>
+    /// The door step waits for the key to open the door and for its flight to end, wherever the grid put the door;
+    /// the tap on it then finishes the step and takes the chief on to the next area.
+    /// </summary>
+    [Fact]
+    public void The_door_step_highlights_the_door_once_the_key_has_opened_it_and_the_tap_goes_through()
+    {
+        using var game = FlowGame.InArea(1, 1, seed: 3);
+        game.Do(() => Use(Row(1, ("startFun", "BattleClickDoor")), Row(2)));
+        string? Bound() => game.Do(() => GuideManager.Inst.guideData!.targetObj?.Path);
+        game.Begin(1).RunSeconds(0.3f);
+        Assert.Null(Bound());
+
+        game.Do(() =>
+        {
+            PanelFight.Inst!.flyingKey = true;
+            MapManager.Inst.UpdateDoorState(BLOCK_STATE.DoorOpen);
+        });
+        game.RunSeconds(0.3f);
+        Assert.Null(Bound());
+        game.Do(() => PanelFight.Inst!.flyingKey = false);
+        game.RunSeconds(0.3f);
+        var door = game.Do(() => MapManager.Inst.doorPos);
+        Assert.EndsWith(MapManager.BlockName(door.x, door.y) + "/res", Bound(), StringComparison.Ordinal);
+        Assert.True(game.Shows("PanelGuide/imgFrame"));
+
+        game.Tap(Bound()!).RunSeconds(0.3f);
+        Assert.Equal(2, game.GuideStep());
+        game.WaitUntil(() => game.Do(() => FightManager.Inst.currentAreaNum == 2), 20, "the next area");
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Marrowvale.Engine;
 using Marrowvale.Headless;
 using Marrowvale.Tests.game.Title;
 
@@ -6,8 +8,8 @@ namespace Marrowvale.Tests.Progression.Guide;
 public class GuideJourneyTests
 {
     /// <summary>The village's part ends with a sword crafted and worn; the caves' part starts on entering them.</summary>
-    const int FirstPartEnd = 45,
-        CavesStart = 50,
+    const int FirstPartEnd = 46,
+        CavesStart = 51,
         LastStep = 62;
 
     [Theory]
@@ -20,7 +22,15 @@ public class GuideJourneyTests
     {
         using var game = TestGame.Launch(seed: seed, language: language, tutorial: true).EnterVillage();
         var shown = new List<LabelProblem>();
-        Assert.Equal(Enumerable.Range(1, FirstPartEnd), game.FollowGuide(_ => shown.AddRange(OverlayProblems(game))));
+        var hidden = new List<int>();
+        void Look(int id)
+        {
+            shown.AddRange(OverlayProblems(game));
+            // The chest's contents stay in sight while the player is told to take them.
+            if (HintCovers(game, "PanelFightingSeller/LangTextTitle"))
+                hidden.Add(id);
+        }
+        Assert.Equal(Enumerable.Range(1, FirstPartEnd), game.FollowGuide(Look));
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
         Assert.Equal("0", game.Saved(DataKey.GUIDE_DATA));
         var (level, swords, worn) = game.Do(() =>
@@ -38,6 +48,7 @@ public class GuideJourneyTests
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
         Assert.Equal("0", game.Saved(DataKey.GUIDE_DATA));
         Assert.Empty(shown);
+        Assert.Empty(hidden);
     }
 
     [Fact]
@@ -62,6 +73,27 @@ public class GuideJourneyTests
         // The walk back to the caves is met only when the game was closed in them, and then closed at too.
         Assert.Equal(Enumerable.Range(1, LastStep), closedAt.Order());
         Assert.True(game.IsOpen(EnumUIType.PanelDailyLogin));
+    }
+
+    /// <summary>Whether the overlay's hint plate lies over the node, both showing.</summary>
+    static bool HintCovers(TestGame game, string path) =>
+        game.Do(() =>
+        {
+            if (game.Find("PanelGuide/imgHint") is not { ActiveInHierarchy: true } hint)
+                return false;
+            if (game.Find(path) is not { ActiveInHierarchy: true } node)
+                return false;
+            return CanvasRect(hint).Overlaps(CanvasRect(node));
+        });
+
+    static Rect CanvasRect(Node node)
+    {
+        var r = node.LocalRect;
+        var p = Vector2.Transform(r.Min, node.CanvasMatrix);
+        var q = Vector2.Transform(r.Max, node.CanvasMatrix);
+        var min = Vector2.Min(p, q);
+        var size = Vector2.Abs(q - p);
+        return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
     /// <summary>Overflowing labels and Chinese in English on the overlay, once a talk has typed itself out.</summary>

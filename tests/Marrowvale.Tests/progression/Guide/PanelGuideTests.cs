@@ -53,6 +53,33 @@ public class PanelGuideTests
         Assert.All(game.Do(() => Overlay(game).imgKuangList.Select(k => k.ActiveSelf).ToArray()), Assert.False);
     }
 
+    /// <summary>
+    /// The hint plate goes beyond the hand: under the target when only the lower hand points at it and the plate
+    /// fits there, so that what lies above the target stays in sight; above it otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData("1", 600, false)]
+    [InlineData("2", 600, true)]
+    [InlineData("1,2", 600, false)]
+    [InlineData("2", 100, false)]
+    public void The_hint_sits_on_the_side_of_the_hand_clear_of_the_target(string arrows, float bottom, bool below)
+    {
+        using var game = GuideFixture.Village(
+            Row(1, ("clickObjName", "guideTarget"), ("arrowDir", arrows), ("desc", "点这里"))
+        );
+        var target = game.Target("guideTarget", new Vector2(275, bottom), new Vector2(200, 100));
+        game.Begin(1).RunSeconds(0.3f);
+        var (hint, height) = game.Do(() =>
+        {
+            var plate = game.Find("PanelGuide/imgHint")!;
+            return (TestGame.CentreOf(plate), plate.Size.Y);
+        });
+        var middle = game.Do(() => TestGame.CentreOf(target));
+        // The canvas counts upwards: a plate under the target has the smaller height.
+        Assert.Equal(below, hint.Y < middle.Y);
+        Assert.True(Math.Abs(hint.Y - middle.Y) > (height + 100) / 2, $"the hint at {hint} covers the target");
+    }
+
     [Fact]
     public void The_game_beneath_takes_taps_only_through_the_hole_of_the_highlight_that_is_drawn()
     {
