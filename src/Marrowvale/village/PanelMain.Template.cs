@@ -129,40 +129,29 @@ public sealed partial class PanelMain
         TransformHelper.FindChildByName(strip, "ctnArrowLeft")!.SetActive(false);
     }
 
+    static readonly (string name, string caption, string icon, float x)[] PlainButtons =
+    [
+        ("btnTarget", "目标", "icon_target", 14),
+        ("btnBuilding", "建造", "icon_build", 186),
+        ("btnMenu", "菜单", "icon_menu", 358),
+    ];
+
     static void BottomBar(Node root)
     {
         var bar = Kit.Child(root, "bottomBar", Kit.BottomCentre, Vector2.Zero, new Vector2(750, BarHeight));
         Kit.Decor(bar, "Images/PanelMain/bottom_bar");
-        Kit.IconButton(
-            bar,
-            "btnTarget",
-            "目标",
-            "Images/PanelMain/icon_target",
-            ButtonStyle.Normal,
-            new Vector2(0, 0.5f),
-            new Vector2(14, -6),
-            MainButton
-        );
-        Kit.IconButton(
-            bar,
-            "btnBuilding",
-            "建造",
-            "Images/PanelMain/icon_build",
-            ButtonStyle.Normal,
-            new Vector2(0, 0.5f),
-            new Vector2(186, -6),
-            MainButton
-        );
-        Kit.IconButton(
-            bar,
-            "btnMenu",
-            "菜单",
-            "Images/PanelMain/icon_menu",
-            ButtonStyle.Normal,
-            new Vector2(0, 0.5f),
-            new Vector2(358, -6),
-            MainButton
-        );
+        // The three plain buttons stand 172 apart from the left; the battle button keeps the right end.
+        foreach (var (name, caption, icon, x) in PlainButtons)
+            Kit.IconButton(
+                bar,
+                name,
+                caption,
+                "Images/PanelMain/" + icon,
+                ButtonStyle.Normal,
+                new Vector2(0, 0.5f),
+                new Vector2(x, -6),
+                MainButton
+            );
         Kit.IconButton(
             bar,
             "btnBattle",

@@ -15,11 +15,6 @@ public sealed class PanelBacthEquip : TradeDialog
     protected override void OnLoadData()
     {
         base.OnLoadData();
-        FindCommon();
-        itemId = Param<int>(0);
-        isSell = Param<bool>(1);
-        callBackAction = Param<Action<int>>(2);
-        discount = Param<float>(3);
         price = Param<int>(5);
         resType = Param<int>(6);
         Node.FindDeep("jade")?.SetActive(resType == ITEM.ID_RES_JADE);

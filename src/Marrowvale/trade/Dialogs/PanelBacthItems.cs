@@ -20,11 +20,6 @@ public sealed class PanelBacthItems : TradeDialog
     protected override void OnLoadData()
     {
         base.OnLoadData();
-        FindCommon();
-        itemId = Param<int>(0);
-        isSell = Param<bool>(1);
-        callBackAction = Param<Action<int>>(2);
-        discount = Param<float>(3);
         limitNum = Param<int>(4);
         foreach (var (name, step) in new[] { ("btn_1", 10), ("btn_2", 1), ("btn_3", -10), ("btn_4", -1) })
             Node.FindDeep(name)

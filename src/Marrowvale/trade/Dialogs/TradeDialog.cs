@@ -4,8 +4,9 @@ using Marrowvale.Engine.UI;
 namespace Marrowvale;
 
 /// <summary>
-/// What the two trade dialogs share: the answer buttons, which call the opener back with 0 or 1 and close the
-/// dialog, and which answer only once however often they are pressed before the dialog is gone.
+/// What the two trade dialogs share: their first four opening parameters, the item's title, count and picture, and
+/// the answer buttons, which call the opener back with 0 or 1 and close the dialog, and which answer only once
+/// however often they are pressed before the dialog is gone.
 /// </summary>
 public abstract class TradeDialog : UIBase
 {
@@ -26,7 +27,18 @@ public abstract class TradeDialog : UIBase
 
     protected T? Param<T>(int index) => uiParams is { } p && index < p.Length && p[index] is T v ? v : default;
 
-    protected void FindCommon()
+    /// <summary>Both dialogs open with the item id, the sell flag, the callback and the discount, in that order.</summary>
+    protected override void OnLoadData()
+    {
+        base.OnLoadData();
+        FindCommon();
+        itemId = Param<int>(0);
+        isSell = Param<bool>(1);
+        callBackAction = Param<Action<int>>(2);
+        discount = Param<float>(3);
+    }
+
+    void FindCommon()
     {
         infoText = Label("infoText");
         titleText = Label("titleText");

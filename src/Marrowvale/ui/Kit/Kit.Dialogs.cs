@@ -54,10 +54,7 @@ public static partial class Kit
         Vector2? size = null
     )
     {
-        var node = Child(parent, name, anchor, offset, size ?? new Vector2(220, 88));
-        Picture(node, ButtonPicture(style));
-        node.AddComponent<Engine.UI.Button>();
-        node.AddComponent<LangButton>();
+        var node = ButtonFace(parent, name, style, anchor, offset, size ?? new Vector2(220, 88));
         Text(new Node("Text", node).Stretch(16, 12, 16, 8), caption, 32, Caption, bold: true);
         return node;
     }

@@ -21,10 +21,7 @@ public static partial class Kit
         float fontSize = 26
     )
     {
-        var node = Child(parent, name, anchor, offset, size);
-        Picture(node, ButtonPicture(style));
-        node.AddComponent<Engine.UI.Button>();
-        node.AddComponent<LangButton>();
+        var node = ButtonFace(parent, name, style, anchor, offset, size);
         var iconSize = size.Y - 28;
         var pic = Child(node, "Icon", new Vector2(0, 0.5f), new Vector2(18, 2), new Vector2(iconSize, iconSize));
         Picture(pic, icon).RaycastTarget = false;

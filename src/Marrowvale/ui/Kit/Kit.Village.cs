@@ -79,10 +79,7 @@ public static partial class Kit
         float fontSize = 30
     )
     {
-        var node = Child(parent, name, anchor, offset, size);
-        Picture(node, ButtonPicture(style));
-        node.AddComponent<Engine.UI.Button>();
-        node.AddComponent<LangButton>();
+        var node = ButtonFace(parent, name, style, anchor, offset, size);
         var pictogram = Child(
             node,
             "icon",

@@ -67,6 +67,16 @@ public static partial class Kit
         ["Images/PanelMain/harvest_bubble"] = 30,
     };
 
+    /// <summary>A pressable face of that style, ready for its caption; screens bind it through its <see cref="LangButton"/>.</summary>
+    static Node ButtonFace(Node parent, string name, ButtonStyle style, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var node = Child(parent, name, anchor, offset, size);
+        Picture(node, ButtonPicture(style));
+        node.AddComponent<Engine.UI.Button>();
+        node.AddComponent<LangButton>();
+        return node;
+    }
+
     public static string ButtonPicture(ButtonStyle style) =>
         style switch
         {
@@ -160,10 +170,7 @@ public static partial class Kit
         float fontSize = 32
     )
     {
-        var node = Child(parent, name, anchor, offset, size);
-        Picture(node, ButtonPicture(style));
-        node.AddComponent<Engine.UI.Button>();
-        node.AddComponent<LangButton>();
+        var node = ButtonFace(parent, name, style, anchor, offset, size);
         var text = Fill(node, "AALangText", 8);
         Text(text, caption, fontSize, Caption, bold: true);
         return node;

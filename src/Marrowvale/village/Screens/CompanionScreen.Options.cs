@@ -29,6 +29,21 @@ public abstract partial class CompanionScreen
     protected static string RefillName(string what) =>
         Lang.Text("立即补满{0}", ColorCard.AddHtmlColor(Lang.Text(what), ColorCard.Red));
 
+    /// <summary>The reserve's row: "value/bound" and, as its cost, the next timed gain.</summary>
+    protected static CompanionRow ReserveRow(int value, int bound, string gain, string icon) =>
+        new(Reserve(value, bound), gain, icon, false);
+
+    /// <summary>The advertised refill's row, with the advertisement's cooldown.</summary>
+    protected static CompanionRow AdRefillRow(ADType kind) => new(AdName(), Cooldown(kind), "icon_5", false);
+
+    /// <summary>The jade refill's row: "立即补满" the reserve named <paramref name="what"/>, at its price.</summary>
+    protected static CompanionRow JadeRefillRow(string what, int price, string icon) =>
+        new(RefillName(what), Inv.Str(price), icon, true);
+
+    /// <summary>A doubling's row: priced in jade until it is bought, "已购买" after.</summary>
+    protected static CompanionRow DoublingRow(string name, bool bought, int price, string icon) =>
+        new(Lang.Text(name), Price(bought, price), icon, !bought);
+
     /// <summary>A price's label: "已购买" once bought, else the price.</summary>
     protected static string Price(bool bought, int price) => bought ? Lang.Text("已购买") : Inv.Str(price);
 
@@ -53,6 +68,17 @@ public abstract partial class CompanionScreen
             }
         );
     }
+
+    /// <summary>The advertised refill: an earned reward fills the reserve, then shows <paramref name="filledToast"/>.</summary>
+    protected static void AdRefill(ADType kind, Action fill, string filledToast) =>
+        Advertise(
+            kind,
+            () =>
+            {
+                fill();
+                Toast(filledToast);
+            }
+        );
 
     /// <summary>
     /// A jade refill: the price is tested first (its own toast and sound on a shortage), then the fullness; a refill

@@ -110,6 +110,13 @@ public abstract partial class CompanionScreen : UIBase
         OnOpened();
     }
 
+    /// <summary>The building's level id, 0 while it is unbuilt, and that level's row in <paramref name="table"/>.</summary>
+    protected ConfigData? LevelRow(string table, out int id)
+    {
+        id = BuildingManager.Inst.GetBuildingData(Building)?.id ?? 0;
+        return ConfigManager.GetConfig(table)?.findByKey(Inv.Str(id));
+    }
+
     protected LangText? Label(string name) => Node.FindDeep(name)?.GetComponent<LangText>();
 
     /// <summary>Refills the rows in place: the nodes stay, so a press on one survives the refill.</summary>

@@ -78,21 +78,16 @@ public sealed class PanelHeroStone : CompanionScreen
         var d = Data.defaultSaveData;
         return (STONE_TYPE)kind switch
         {
-            STONE_TYPE.ITEM_1 => new(
-                Reserve(d.curHP, Bound),
+            STONE_TYPE.ITEM_1 => ReserveRow(
+                d.curHP,
+                Bound,
                 Lang.Text("{0} +{1}HP", Clock(d.nextAddHP - TimeUtils.currTime()), StoneRow?.Int("addHP") ?? 0),
-                "icon_2",
-                false
+                "icon_2"
             ),
-            STONE_TYPE.ITEM_2 => new(AdName(), Cooldown(ADType.ADD_HP), "icon_5", false),
-            STONE_TYPE.ITEM_3 => new(RefillName("血瓶HP"), Inv.Str(RecoverCost), "icon_1", true),
-            STONE_TYPE.ITEM_4 => new(
-                Lang.Text("血瓶上限加倍"),
-                Price(d.doubleLimit == 1, DoubleCost),
-                "icon_3",
-                d.doubleLimit != 1
-            ),
-            _ => new(Lang.Text("血瓶速度加倍"), Price(d.doubleSpeed == 1, DoubleCost), "icon_4", d.doubleSpeed != 1),
+            STONE_TYPE.ITEM_2 => AdRefillRow(ADType.ADD_HP),
+            STONE_TYPE.ITEM_3 => JadeRefillRow("血瓶HP", RecoverCost, "icon_1"),
+            STONE_TYPE.ITEM_4 => DoublingRow("血瓶上限加倍", d.doubleLimit == 1, DoubleCost, "icon_3"),
+            _ => DoublingRow("血瓶速度加倍", d.doubleSpeed == 1, DoubleCost, "icon_4"),
         };
     }
 
@@ -105,14 +100,7 @@ public sealed class PanelHeroStone : CompanionScreen
                 PanelMain.Inst?.RecoverHP();
                 break;
             case STONE_TYPE.ITEM_2:
-                Advertise(
-                    ADType.ADD_HP,
-                    () =>
-                    {
-                        Data.SetMaxHP();
-                        Toast("血瓶HP恢复满了！");
-                    }
-                );
+                AdRefill(ADType.ADD_HP, () => Data.SetMaxHP(), "血瓶HP恢复满了！");
                 break;
             case STONE_TYPE.ITEM_3:
                 JadeRefill(

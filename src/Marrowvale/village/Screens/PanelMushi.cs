@@ -35,8 +35,7 @@ public sealed class PanelMushi : CompanionScreen
 
     protected override List<int> Rows()
     {
-        var id = BuildingManager.Inst.GetBuildingData(BuildingType.Mushi)?.id ?? 0;
-        mushiConf = ConfigManager.GetConfig("mushi_config")?.findByKey(Inv.Str(id));
+        mushiConf = LevelRow("mushi_config", out var id);
         var rows = new List<int> { (int)MUSHI_TYPE.ITEM_1, (int)MUSHI_TYPE.ITEM_2, (int)MUSHI_TYPE.ITEM_3 };
         if (id >= 33010)
             rows.Add((int)MUSHI_TYPE.ITEM_6);
@@ -56,20 +55,15 @@ public sealed class PanelMushi : CompanionScreen
         var d = Data.defaultSaveData;
         return (MUSHI_TYPE)kind switch
         {
-            MUSHI_TYPE.ITEM_1 => new(
-                Reserve(d.mushiHP, Bound),
+            MUSHI_TYPE.ITEM_1 => ReserveRow(
+                d.mushiHP,
+                Bound,
                 Lang.Text("{0} +{1}hp", Clock(d.mushiHPTime), mushiConf?.Int("addHP") ?? 0),
-                "mushi_1",
-                false
+                "mushi_1"
             ),
-            MUSHI_TYPE.ITEM_2 => new(AdName(), Cooldown(ADType.ADD_MUSHI_HP), "icon_5", false),
-            MUSHI_TYPE.ITEM_3 => new(RefillName("hp"), Inv.Str(recoverCost), "mushi_3", true),
-            MUSHI_TYPE.ITEM_6 => new(
-                Lang.Text("双倍治疗量"),
-                Price(d.dbMushi == 1, doubleCost),
-                "mushi_6",
-                d.dbMushi != 1
-            ),
+            MUSHI_TYPE.ITEM_2 => AdRefillRow(ADType.ADD_MUSHI_HP),
+            MUSHI_TYPE.ITEM_3 => JadeRefillRow("hp", recoverCost, "mushi_3"),
+            MUSHI_TYPE.ITEM_6 => DoublingRow("双倍治疗量", d.dbMushi == 1, doubleCost, "mushi_6"),
             MUSHI_TYPE.ITEM_4 => new(
                 ColorCard.AddHtmlColor(Lang.Text("下一次冒险净化术释放几率100%"), ColorCardEnum.Color_5),
                 Cooldown(ADType.ADD_MUSHI_RATE),
@@ -112,14 +106,7 @@ public sealed class PanelMushi : CompanionScreen
         switch ((MUSHI_TYPE)kind)
         {
             case MUSHI_TYPE.ITEM_2:
-                Advertise(
-                    ADType.ADD_MUSHI_HP,
-                    () =>
-                    {
-                        Data.MushiHP = Bound;
-                        Toast("牧师hp恢复满了！");
-                    }
-                );
+                AdRefill(ADType.ADD_MUSHI_HP, () => Data.MushiHP = Bound, "牧师hp恢复满了！");
                 break;
             case MUSHI_TYPE.ITEM_3:
                 JadeRefill(

@@ -30,8 +30,7 @@ public sealed class PanelSuicong : CompanionScreen
 
     protected override List<int> Rows()
     {
-        var id = BuildingManager.Inst.GetBuildingData(BuildingType.Suicong)?.id ?? 0;
-        suicongConf = ConfigManager.GetConfig("suicong_config")?.findByKey(Inv.Str(id));
+        suicongConf = LevelRow("suicong_config", out var id);
         var rows = new List<int> { (int)SUICONG_TYPE.ITEM_1, (int)SUICONG_TYPE.ITEM_2, (int)SUICONG_TYPE.ITEM_3 };
         if (id >= 32010)
             rows.Add((int)SUICONG_TYPE.ITEM_4);
@@ -48,20 +47,15 @@ public sealed class PanelSuicong : CompanionScreen
         var d = Data.defaultSaveData;
         return (SUICONG_TYPE)kind switch
         {
-            SUICONG_TYPE.ITEM_1 => new(
-                Reserve(d.energy, Bound),
+            SUICONG_TYPE.ITEM_1 => ReserveRow(
+                d.energy,
+                Bound,
                 Lang.Text("{0} +{1}精力", Clock(d.egTime), suicongConf?.Int("addHP") ?? 0),
-                "suicong_1",
-                false
+                "suicong_1"
             ),
-            SUICONG_TYPE.ITEM_2 => new(AdName(), Cooldown(ADType.ADD_ENERGY), "icon_5", false),
-            SUICONG_TYPE.ITEM_3 => new(RefillName("精力"), Inv.Str(recoverCost), "suicong_3", true),
-            SUICONG_TYPE.ITEM_4 => new(
-                Lang.Text("双倍精力"),
-                Price(d.dbEnergy == 1, doubleCost),
-                "suicong_4",
-                d.dbEnergy != 1
-            ),
+            SUICONG_TYPE.ITEM_2 => AdRefillRow(ADType.ADD_ENERGY),
+            SUICONG_TYPE.ITEM_3 => JadeRefillRow("精力", recoverCost, "suicong_3"),
+            SUICONG_TYPE.ITEM_4 => DoublingRow("双倍精力", d.dbEnergy == 1, doubleCost, "suicong_4"),
             // The double attack keeps its red; a light ring lifts it off the dark row.
             _ => new(
                 ColorCard.AddHtmlColor(Lang.Text("下次冒险攻击加倍"), ColorCardEnum.Color_3),
@@ -78,14 +72,7 @@ public sealed class PanelSuicong : CompanionScreen
         switch ((SUICONG_TYPE)kind)
         {
             case SUICONG_TYPE.ITEM_2:
-                Advertise(
-                    ADType.ADD_ENERGY,
-                    () =>
-                    {
-                        Data.Energy = Bound;
-                        Toast("随从精力恢复满了！");
-                    }
-                );
+                AdRefill(ADType.ADD_ENERGY, () => Data.Energy = Bound, "随从精力恢复满了！");
                 break;
             case SUICONG_TYPE.ITEM_3:
                 JadeRefill(
