@@ -106,7 +106,7 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
                     AwaitRestedTurn();
                     if (!Alive())
                         break;
-                    if (DeclineOffer())
+                    if (DeclineOffer() || !game.Do(() => PanelFight.Inst!.battling))
                         continue;
                     if (Drinks())
                     {
@@ -154,7 +154,8 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
     }
 
     /// <summary>The hero's turn has come once the log has rested a moment: a debuff's line may still make him
-    /// flinch, and a flinch swallows a swing begun before it. A figure's offer coming up ends the wait too.</summary>
+    /// flinch, and a flinch swallows a swing begun before it, and the attack button must be up. A figure's offer coming
+    /// up, or the fight ending otherwise, ends the wait too.</summary>
     void AwaitRestedTurn()
     {
         var rested = 0;
@@ -162,8 +163,12 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
             () =>
                 !Alive()
                 || game.IsOpen(EnumUIType.PanelFightingSeller)
+                || !game.Do(() => PanelFight.Inst!.battling)
                 || (
-                    game.Do(() => PanelFight.Inst is { monsterData: not null, fighting: false, HasPendingMsg: false })
+                    game.Do(() =>
+                        PanelFight.Inst is { monsterData: not null, fighting: false, HasPendingMsg: false }
+                        && LockScreen.Inst is not { Node.ActiveSelf: true }
+                    ) && Shows("PanelFight/btnAttack")
                         ? ++rested
                         : rested = 0
                 ) > RestFrames,
