@@ -568,7 +568,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 {
                     var parts = target.Split(',');
                     var at = (Inv.Int(parts[0]), Inv.Int(parts[1]));
-                    if (open.Contains(at))
+                    // An area not yet offered at this level is still reached through the door of the one before.
+                    if (open.Contains(at) || cleared.Contains((at.Item1, at.Item2 - 1)))
                         return (at.Item1, at.Item2, Reason.Target);
                 }
                 if (type == TargetManager.TypeKillMonster && MonsterHome(target, open) is { } home)
