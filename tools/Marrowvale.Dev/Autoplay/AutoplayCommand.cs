@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Marrowvale.Headless;
+using Marrowvale.Headless.Journeys;
 
 namespace Marrowvale.Dev.Autoplay;
 

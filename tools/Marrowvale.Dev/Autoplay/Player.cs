@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marrowvale.Headless;
+using Marrowvale.Headless.Journeys;
 
 namespace Marrowvale.Dev.Autoplay;
 
@@ -38,6 +39,10 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     int deaths;
     List<Trip> trips = [];
 
+    // The trip under way, whose fights the area's play adds to.
+    Trip? underWay;
+    AreaByTaps play = null!;
+
     public IReadOnlyCollection<(int Chap, int Area)> Cleared => cleared;
     public double PlayedSeconds => (game.Frame - waitedFrames) / (double)TestGame.FramesPerSecond;
     public double WaitedSeconds => waited;
@@ -46,11 +51,23 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
 
     public void Play()
     {
+        play = Moves.Area(game, () => underWay);
         Moves.EnterVillage(game);
         while (Level < toLevel)
         {
             Figures();
-            if (FollowGuide() || Promote() || Harvest() || Build() || Craft() || Rearm() || Refill() || Adventure())
+            if (
+                FollowGuide()
+                || Promote()
+                || Harvest()
+                || Build()
+                || Craft()
+                || Repair()
+                || Rearm()
+                || Provision()
+                || Refill()
+                || Adventure()
+            )
                 continue;
             Wait();
         }
@@ -64,7 +81,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     /// </summary>
     bool FollowGuide()
     {
-        var acted = Moves.Lesson(game);
+        var acted = Moves.Lesson(game, play);
         if (game.IsOpen(EnumUIType.PanelDailyLogin))
         {
             game.RunSeconds(0.5f).Tap("PanelDailyLogin/closeBtn").RunSeconds(0.5f);
@@ -327,6 +344,92 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         return false;
     }
 
+    /// <summary>
+    /// A worn weapon or armour at half its durability or less is made whole at its workshop's repair tab, when the
+    /// gold is there.
+    /// </summary>
+    bool Repair()
+    {
+        foreach (var slot in new[] { "BuildingGrid_13", "BuildingGrid_14" })
+        {
+            var due = game.Do(() =>
+                (slot == "BuildingGrid_13" ? PlayerManager.player!.weapon : PlayerManager.player!.armor) is { } worn
+                && worn.Durable * 2 <= ItemManager.GetMaxDurable(worn)
+                && TreasManager.checkCost(ITEM.ID_RES_COIN, Crafting.RepairCost(worn), false)
+            );
+            if (!due || !Moves.Shows(game, slot))
+                continue;
+            Moves.Open(game, slot, EnumUIType.PanelWeapon);
+            game.Tap("PanelWeapon/TabBtn_2").RunSeconds(0.3f);
+            var row = game.Do(() => game.Panel<PanelWeapon>().list2.FindIndex(PanelBag.IsWorn));
+            Moves.Check(row >= 0, $"the repair tab of {slot} does not list the worn piece");
+            TapRow(game, "PanelWeapon/ScrollViewRepair", row);
+            var before = game.Do(() => game.Panel<PanelWeapon>().list2[row].Durable);
+            game.Tap("PanelWeapon/AALangButtonSure").RunSeconds(0.3f);
+            Moves.Check(
+                game.Do(() =>
+                    (slot == "BuildingGrid_13" ? PlayerManager.player!.weapon : PlayerManager.player!.armor)!.Durable
+                ) > before,
+                $"the repair at {slot} did not take"
+            );
+            if (game.IsOpen(EnumUIType.PanelWeapon))
+                Moves.Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
+            Moves.CloseTargetsIfShown(game);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The stews a hero likes to have in his bag before he sets out.</summary>
+    const int StewsWanted = 3;
+
+    /// <summary>
+    /// A hero short of stews buys the merchant's stew when it is on offer and can be paid for; a stock that is due to
+    /// be drawn again is looked at on the way.
+    /// </summary>
+    bool Provision()
+    {
+        if (game.Do(() => BuildingManager.Inst.GetBuildingData(BuildingType.Hecheng)) == null)
+            return false;
+        var (wanted, due, buyable) = game.Do(() =>
+        {
+            var stock = BuildingManager.Inst.sellingItems;
+            var stew = stock.items == null ? null : MerchantOffer.Of(stock).FirstOrDefault(Buyable);
+            return (
+                ItemManager.Inst.GetNumById(PanelEquip.RecoverHpItem) < StewsWanted,
+                stock.items == null || stock.refreshTime < TimeUtils.currTime(),
+                stew != null
+            );
+        });
+        if (!wanted || !(due || buyable))
+            return false;
+        Moves.Open(game, Merchant, EnumUIType.PanelBuy);
+        var row = game.Do(() => game.Panel<PanelBuy>().list.FindIndex(Buyable));
+        if (row >= 0)
+        {
+            var stews = game.Do(() => ItemManager.Inst.GetNumById(PanelEquip.RecoverHpItem));
+            TapRow(game, "PanelBuy/ScrollView", row);
+            game.Tap("PanelBuy/AALangButtonSure").WaitForPanel(EnumUIType.PanelBacthEquip).RunSeconds(0.4f);
+            game.Tap("PanelBacthEquip/sureBtn").RunSeconds(0.3f);
+            Moves.Check(
+                game.Do(() => ItemManager.Inst.GetNumById(PanelEquip.RecoverHpItem)) > stews,
+                "the merchant's stew was not bought"
+            );
+        }
+        if (game.IsOpen(EnumUIType.PanelBuy))
+            Moves.Close(game, "PanelBuy", EnumUIType.PanelBuy);
+        Moves.CloseTargetsIfShown(game);
+        return true;
+    }
+
+    /// <summary>The synthesis house's slot, where the travelling merchant keeps his stock.</summary>
+    const string Merchant = "BuildingGrid_16";
+
+    static bool Buyable(MerchantOffer offer) =>
+        offer.Id == PanelEquip.RecoverHpItem
+        && !offer.Sold
+        && TreasManager.checkCost(offer.Entry.resType, offer.Price, false);
+
     /// <summary>The hero below full takes the hero stone's reserve by the refill button.</summary>
     bool Refill()
     {
@@ -363,10 +466,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         var (bag, gold) = (Holdings(), Gold());
         try
         {
+            underWay = trip;
             Travel(chap, area, why, trip);
         }
         finally
         {
+            underWay = null;
             trip.Gold = Gold() - gold;
             foreach (var (goods, count) in Holdings())
                 if (count > bag.GetValueOrDefault(goods))
@@ -395,30 +500,30 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     {
         // The map sets down only at the gates; the areas past a gate are reached through the doors.
         var gate = PanelChap.AreaButtons.Last(g => g <= area);
-        Moves.Depart(game, chap, gate);
+        Moves.Depart(game, play, chap, gate);
         for (var at = gate; ; at++)
         {
             var here = at == area;
-            Moves.Explore(game, () => Spent() || (here && why == Reason.Target && Met()), trip);
+            play.Explore(() => Spent() || (here && why == Reason.Target && Met()));
             if (game.ActiveScene != Scenes.SCENE_GAME)
             {
                 Moves.InVillage(game);
                 return;
             }
-            if (!Moves.Alive(game))
+            if (!play.Alive())
             {
                 deaths++;
                 trip.Fell = true;
                 Moves.Fallen(game);
                 return;
             }
-            if (Moves.DoorOpen(game))
+            if (play.DoorOpen())
                 cleared.Add((chap, at));
-            if (here || !Moves.DoorOpen(game) || Spent())
+            if (here || !play.DoorOpen() || Spent())
                 break;
-            Moves.GoOn(game, at + 1);
+            play.GoOn(at + 1);
         }
-        Moves.Retreat(game);
+        play.Retreat();
     }
 
     // A hero at a quarter of his HP with no stew left turns home.
@@ -463,7 +568,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 {
                     var parts = target.Split(',');
                     var at = (Inv.Int(parts[0]), Inv.Int(parts[1]));
-                    if (open.Contains(at))
+                    // An area not yet offered at this level is still reached through the door of the one before.
+                    if (open.Contains(at) || cleared.Contains((at.Item1, at.Item2 - 1)))
                         return (at.Item1, at.Item2, Reason.Target);
                 }
                 if (type == TargetManager.TypeKillMonster && MonsterHome(target, open) is { } home)

@@ -22,6 +22,13 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
 
     public TestGame Game => game;
 
+    /// <summary>Looked at before each block and each swing: true when it acted in the hero's stead (a lesson of
+    /// the tutorial followed, say), after which the area is looked at afresh; it may have led out of the area.</summary>
+    public Func<bool>? Aside { get; init; }
+
+    /// <summary>Told of each fight fought to its end: the monster's name, the hero's HP before and after.</summary>
+    public Action<string, int, int>? Fought { get; init; }
+
     const int WeaponMender = 202015;
     const int ArmourMender = 202016;
 
@@ -64,19 +71,43 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
     {
         // A figure is called over once: the smith, left without his repair, stays to be called again.
         var called = new HashSet<string>();
-        for (var taps = 0; Standing() && !enough() && InReach(called) is { } block; taps++)
+        for (var taps = 0; Standing() && !enough(); taps++)
         {
+            if (Aside?.Invoke() == true)
+            {
+                if (game.ActiveScene != Scenes.SCENE_GAME)
+                    return;
+                continue;
+            }
+            if (InReach(called) is not { } block)
+                break;
             Check(taps < maxTaps, "a tap on " + block + " opened nothing");
             if (careful)
                 Mend();
+            var hp = game.Do(() => PlayerManager.player!.CurrentHP);
+            string? monster = null;
+            var fought = false;
             game.Tap(block).RunSeconds(0.2f);
             while (game.Do(() => PanelFight.Inst!.battling) && Standing())
             {
+                fought = true;
+                monster ??= game.Do(() => PanelFight.Inst!.monsterData?.name is { Length: > 0 } n ? n : null);
+                if (Aside?.Invoke() == true)
+                {
+                    if (game.ActiveScene != Scenes.SCENE_GAME)
+                        return;
+                    continue;
+                }
                 if (careful)
                 {
+                    // A figure's offer may come up between blows and cover the attack button: it is declined first.
+                    if (DeclineOffer())
+                        continue;
                     AwaitRestedTurn();
                     if (!Alive())
                         break;
+                    if (DeclineOffer() || !game.Do(() => PanelFight.Inst!.battling))
+                        continue;
                     if (Drinks())
                     {
                         UseFromBag(PanelEquip.RecoverHpItem);
@@ -98,21 +129,46 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
                     what: "the exchange of blows"
                 );
             }
+            if (fought)
+                Fought?.Invoke(monster ?? "?", hp, game.Do(() => PlayerManager.player!.CurrentHP));
             if (Standing())
                 Settle();
         }
     }
 
+    /// <summary>Closes a figure's offer shown over the fight by its close button, once the button takes taps; false
+    /// when none is shown.</summary>
+    bool DeclineOffer()
+    {
+        if (!game.IsOpen(EnumUIType.PanelFightingSeller))
+            return false;
+        game.WaitUntil(
+            () =>
+                !game.IsOpen(EnumUIType.PanelFightingSeller)
+                || (Shows("PanelFightingSeller/closeBtn") && !Shows("LockScreen")),
+            what: "the offer's close button"
+        );
+        if (game.IsOpen(EnumUIType.PanelFightingSeller))
+            game.Tap("PanelFightingSeller/closeBtn").RunSeconds(0.3f);
+        return true;
+    }
+
     /// <summary>The hero's turn has come once the log has rested a moment: a debuff's line may still make him
-    /// flinch, and a flinch swallows a swing begun before it.</summary>
+    /// flinch, and a flinch swallows a swing begun before it, and the attack button must be up. A figure's offer coming
+    /// up, or the fight ending otherwise, ends the wait too.</summary>
     void AwaitRestedTurn()
     {
         var rested = 0;
         game.WaitUntil(
             () =>
                 !Alive()
+                || game.IsOpen(EnumUIType.PanelFightingSeller)
+                || !game.Do(() => PanelFight.Inst!.battling)
                 || (
-                    game.Do(() => PanelFight.Inst is { monsterData: not null, fighting: false, HasPendingMsg: false })
+                    game.Do(() =>
+                        PanelFight.Inst is { monsterData: not null, fighting: false, HasPendingMsg: false }
+                        && LockScreen.Inst is not { Node.ActiveSelf: true }
+                    ) && Shows("PanelFight/btnAttack")
                         ? ++rested
                         : rested = 0
                 ) > RestFrames,
@@ -172,6 +228,8 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
             }
             return null;
         });
+
+    public bool DoorOpen() => game.Do(() => MapManager.Inst.GetDoorState() == BLOCK_STATE.DoorOpen);
 
     /// <summary>Through the open door: on to the next area, past a statue, or home with a chapter's gift.</summary>
     public void TapDoor()
@@ -237,9 +295,39 @@ public sealed class AreaByTaps(TestGame game, int maxTaps, bool careful)
         game.WaitForPanel(EnumUIType.PanelEquip).RunSeconds(0.3f);
         var index = game.Do(() => game.Panel<PanelEquip>().list.FindIndex(b => b.Id == id));
         Check(index >= 0, "the bag holds no " + id);
-        game.Tap($"PanelEquip/item{index}/LangButtonBg").RunSeconds(0.1f);
+        var row = $"PanelEquip/item{index}/LangButtonBg";
+        DragIntoView("PanelEquip/ScrollView", row);
+        game.Tap(row).RunSeconds(0.1f);
         game.Tap("PanelEquip/LangButtonSure").RunSeconds(0.3f);
         Check(!game.IsOpen(EnumUIType.PanelEquip), "the bag stayed open after using " + id);
+    }
+
+    /// <summary>Drags the list by the finger until the row stands inside its visible part, a stretch of at most
+    /// half the view at a time, and lets the list come to rest after each.</summary>
+    void DragIntoView(string list, string row)
+    {
+        var viewport = list + "/Viewport";
+        for (var drag = 0; ; drag++)
+        {
+            var (top, bottom, y) = game.Do(() =>
+            {
+                var view = game.Find(viewport)!;
+                var centre = TestGame.CentreOf(view).Y;
+                return (centre + view.Height / 2, centre - view.Height / 2, TestGame.CentreOf(game.Find(row)!).Y);
+            });
+            const float Margin = 40;
+            // Canvas y grows upwards: a row below the view comes up by dragging the list upwards.
+            var shift =
+                y < bottom + Margin ? (bottom + Margin) - y
+                : y > top - Margin ? (top - Margin) - y
+                : 0;
+            if (shift == 0)
+                return;
+            Check(drag < 20, $"{row} stays out of sight of {list}");
+            var most = (top - bottom) / 2;
+            game.Drag(viewport, new System.Numerics.Vector2(0, Math.Clamp(shift, -most, most)), frames: 12);
+            game.RunSeconds(0.6f);
+        }
     }
 
     // ---- reading ----

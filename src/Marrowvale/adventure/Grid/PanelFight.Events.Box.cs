@@ -77,7 +77,12 @@ public sealed partial class PanelFight
         LockScreen.ShowLockScreen(false);
         canOpenNextGrid = true;
         CheckShowClearAllBlock(() => canOpenNextGrid = true);
-        ShowActionUI();
+        // The cleared area's box may come while a monster met meanwhile is still standing: its fight keeps its
+        // options.
+        if (battling)
+            ShowOptionUI();
+        else
+            ShowActionUI();
     }
 
     /// <summary>The key flies to the door: from the centre on a first visit, else from where it was found.</summary>

@@ -13,6 +13,21 @@ public partial class CombatTests
     static int Count(List<string> lines, string text) => lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
     [Fact]
+    public void A_box_closed_during_a_fight_leaves_the_fight_its_attack_button()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        var monster = game.Meet(shape: m => m.CurrentHP = 1);
+        // The cleared area's box, come while the monster stands.
+        game.Do(() => fight.SetBox(null));
+        game.WaitForPanel(EnumUIType.PanelFightingSeller).RunSeconds(0.6f);
+        game.Tap("PanelFightingSeller/closeBtn");
+        game.WaitUntil(() => !game.IsOpen(EnumUIType.PanelFightingSeller), what: "the box to close").RunSeconds(0.5f);
+        game.Blow();
+        Assert.True(game.Do(() => monster.CurrentHP <= 0));
+    }
+
+    [Fact]
     public void A_whole_fight_to_the_kill_wears_both_pieces_and_books_the_monster()
     {
         using var game = CombatGame.InFight(seed: 3);
