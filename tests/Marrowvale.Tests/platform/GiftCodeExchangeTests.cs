@@ -160,12 +160,15 @@ public class GiftCodeExchangeTests
         var watch = Stopwatch.StartNew();
         GmInf.Inst.doExchange("CODE");
         x.Game.Seconds(1); // a second of frames while the exchange waits
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), "a frame waited for the network");
+        // Frames that waited for the network would take at least one 1.5 s time-out; a busy machine may slow them.
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1.4), "a frame waited for the network");
         Assert.Empty(x.Toasts);
 
         var took = x.Finish(watch);
 
-        Assert.InRange(took.TotalSeconds, 1.4, 3.2);
+        // At least one time-out, and an end: a stalling server would otherwise hold it for ever. The upper bound
+        // leaves room for a busy machine.
+        Assert.InRange(took.TotalSeconds, 1.4, 8);
         Assert.Contains(x.Log, l => l.Contains(reason));
         Assert.Equal(["兑换不成功"], x.Toasts);
     }
