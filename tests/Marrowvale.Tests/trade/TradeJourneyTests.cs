@@ -1,6 +1,5 @@
 using Marrowvale.Headless;
 using Marrowvale.Headless.Journeys;
-using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Trade;

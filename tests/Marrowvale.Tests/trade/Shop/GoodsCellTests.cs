@@ -1,6 +1,5 @@
 using Marrowvale.Engine;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Trade.Shop;

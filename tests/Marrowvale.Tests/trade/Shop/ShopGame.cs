@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Trade.Screens;
 
 namespace Marrowvale.Tests.Trade.Shop;
 

@@ -1,5 +1,4 @@
 using Marrowvale.Headless;
-using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Trade.Shop;

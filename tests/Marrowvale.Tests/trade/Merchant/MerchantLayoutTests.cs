@@ -1,8 +1,7 @@
 using Corvane;
-using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade.Screens3;
+namespace Marrowvale.Tests.Trade;
 
 public class MerchantLayoutTests
 {

@@ -1,6 +1,6 @@
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade.Screens;
+namespace Marrowvale.Tests.Trade;
 
 public class TradeDialogTests
 {

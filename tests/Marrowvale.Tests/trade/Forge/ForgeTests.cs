@@ -1,8 +1,7 @@
 using Marrowvale.Headless;
-using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade.Screens2;
+namespace Marrowvale.Tests.Trade;
 
 public class ForgeTests
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade.Screens;
+namespace Marrowvale.Tests.Trade;
 
 public class BagTests
 {

@@ -1,9 +1,8 @@
 using Corvane;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Trade.Screens;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade.Screens3;
+namespace Marrowvale.Tests.Trade;
 
 public class RechargeTests
 {

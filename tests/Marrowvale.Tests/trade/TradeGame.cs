@@ -5,7 +5,7 @@ using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade.Screens;
+namespace Marrowvale.Tests.Trade;
 
 /// <summary>The village with goods and pieces put into the bag, and readings of the trade screens.</summary>
 static class TradeGame
