@@ -89,6 +89,7 @@ public sealed partial class PanelBuy : ShopScreen
         var name = ItemManager.GetItemName(offer.Id, null);
         SetRowText(row, "LangTextName", offer.Entry.num > 1 ? Lang.Text("{0}x{1}", name, offer.Entry.num) : name);
         TradeText.RowIcon(row, offer.Id);
+        ShowLog.Log("*-----------sellPrice = " + Inv.Str(2L * ItemManager.IntCell(offer.Goods, "price")));
         var cost =
             offer.Sold ? Lang.Text("已购买")
             : offer.IsJade ? Inv.Str(offer.Price)

@@ -80,6 +80,14 @@ public sealed partial class PanelShop2 : ShopScreen
         {
             TradeText.Set(row, "LangTextName", ItemManager.GetEquipName(entry));
             TradeText.Set(row, "LangTextCost", Lang.Text("{0}G", SalePrice(entry)));
+            ShowLog.LogColor(
+                Inv.Str(entry.Id)
+                    + "-----------price----------"
+                    + Inv.Str(GoodsPrice(entry.Id))
+                    + ", "
+                    + Inv.Str(entry.Lvl),
+                ShowLog.ColorPurple
+            );
         }
         else
         {
