@@ -40,6 +40,12 @@ public sealed partial class PanelForge : ShopScreen
 
     public List<BagData> list => rows.Items;
 
+    /// <summary>Both tabs hold equipment; nothing asks.</summary>
+    public bool IsEquipTab() => currentTag is 1 or 2;
+
+    /// <summary>The list is rebuilt by the tabs; this refresh has nothing to do, and nothing calls it.</summary>
+    public void UpdateContent() { }
+
     protected override void OnShopLoad()
     {
         scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);

@@ -17,6 +17,13 @@ public sealed partial class PanelBuy : ShopScreen
     /// <summary>The advertisement kind of the restock button.</summary>
     public ADType adType;
 
+    // Taken from opening values that no screen passes, and read by nothing that runs: a price factor, the chapter
+    // and area of a fight, and the tab of the goods.
+    public float discount = 1;
+    public int chapId,
+        areaNum;
+    public int[] paths = [];
+
     SelectList<MerchantOffer> offers = new(null);
     GoodsDetailPane? detail;
 
@@ -27,6 +34,12 @@ public sealed partial class PanelBuy : ShopScreen
     protected override string? FallbackTitle => "合成屋";
 
     public int selectIndex => offers.SelectIndex;
+
+    /// <summary>Whether the seller is a workshop's; nothing asks.</summary>
+    public bool IsEquipTab() => buildingType is BuildingType.Weapon or BuildingType.Armor;
+
+    /// <summary>Whether the screen was opened from a fight; nothing asks.</summary>
+    public bool IsFighting() => chapId > 0;
 
     public List<MerchantOffer> list => offers.Items;
 
@@ -41,6 +54,13 @@ public sealed partial class PanelBuy : ShopScreen
         offers = new SelectList<MerchantOffer>(scrollViewComponent);
         detail = new GoodsDetailPane(Node);
         detail.Clear();
+        if (uiParams is { Length: > 1 } p)
+        {
+            discount = p[1] is float f ? f : 1;
+            chapId = p.Length > 2 && p[2] is int chap ? chap : 0;
+            areaNum = p.Length > 3 && p[3] is int area ? area : 0;
+            paths = [buildingType == BuildingType.Equipseller ? 2 : 3];
+        }
         if (StockIsDue())
             BuildingManager.Inst.RefreshSellingItems();
         ShowStock();
@@ -89,6 +109,7 @@ public sealed partial class PanelBuy : ShopScreen
         var name = ItemManager.GetItemName(offer.Id, null);
         SetRowText(row, "LangTextName", offer.Entry.num > 1 ? Lang.Text("{0}x{1}", name, offer.Entry.num) : name);
         TradeText.RowIcon(row, offer.Id);
+        ShowLog.Log("*-----------sellPrice = " + Inv.Str(2L * ItemManager.IntCell(offer.Goods, "price")));
         var cost =
             offer.Sold ? Lang.Text("已购买")
             : offer.IsJade ? Inv.Str(offer.Price)

@@ -39,6 +39,9 @@ public sealed partial class PanelShop2 : ShopScreen
     /// <summary>Tabs 1, 2 and 5 hold equipment.</summary>
     public bool IsEquipTab() => BagTabs.IsEquip(currentTag);
 
+    /// <summary>The list is rebuilt by the tabs; this refresh has nothing to do, and nothing calls it.</summary>
+    public void UpdateContent() { }
+
     protected override void OnShopLoad()
     {
         scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
@@ -80,6 +83,14 @@ public sealed partial class PanelShop2 : ShopScreen
         {
             TradeText.Set(row, "LangTextName", ItemManager.GetEquipName(entry));
             TradeText.Set(row, "LangTextCost", Lang.Text("{0}G", SalePrice(entry)));
+            ShowLog.LogColor(
+                Inv.Str(entry.Id)
+                    + "-----------price----------"
+                    + Inv.Str(GoodsPrice(entry.Id))
+                    + ", "
+                    + Inv.Str(entry.Lvl),
+                ShowLog.ColorPurple
+            );
         }
         else
         {

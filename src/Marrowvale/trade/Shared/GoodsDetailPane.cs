@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Resources;
 using Marrowvale.Engine.UI;
@@ -15,16 +16,23 @@ public sealed class GoodsDetailPane(Node screen)
     readonly Node? needs = screen.FindDeep("NeedItems");
     readonly Image? icon = screen.FindDeep("Icon")?.GetComponent<Image>();
 
+    /// <summary>Where the template put the picture; every picture is placed from there.</summary>
+    Vector2? initPos;
+
     /// <summary>
     /// Shows goods <paramref name="conf"/>: its picture and element, then the stat rows for equipment or the
-    /// description for everything else.
+    /// description for everything else. The picture keeps its own proportions and is sized and placed for its slot:
+    /// a long weapon lies across the well.
     /// </summary>
     public void ShowGoods(ConfigData conf)
     {
         if (icon != null)
         {
+            initPos ??= icon.Node.AnchoredPosition;
             icon.Sprite = ContentStore.Of(icon.Node.World).LoadSprite(TradeText.Icon(conf));
             icon.Enabled = icon.Sprite != null;
+            icon.SetNativeSize();
+            ItemManager.ResetIcon(icon, initPos.Value, ItemManager.GetItemEquipSlot(conf));
         }
         TradeText.Set(screen, "attrValue", ItemManager.GetItemElementName(ItemManager.GetItemElement(conf)));
         var isEquip = ItemManager.GetItemType(conf) == ItemType.Equip;

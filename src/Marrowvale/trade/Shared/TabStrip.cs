@@ -8,8 +8,8 @@ namespace Marrowvale;
 /// </summary>
 public static class TabStrip
 {
-    public const string On = "Images/UI/tab_on";
-    public const string Off = "Images/UI/tab_off";
+    public const string On = Kit.TabOn;
+    public const string Off = Kit.TabOff;
 
     public static string ButtonName(int tag) => "TabBtn_" + Inv.Str(tag);
 

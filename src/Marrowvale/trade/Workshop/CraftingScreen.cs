@@ -37,6 +37,12 @@ public abstract class CraftingScreen : ShopScreen
 
     public List<ConfigData> list => recipes.Items;
 
+    /// <summary>Tabs 1 and 2 count as equipment tabs; nothing asks.</summary>
+    public bool IsEquipTab() => currentTag is 1 or 2;
+
+    /// <summary>The lists are rebuilt by the tabs; this refresh has nothing to do, and nothing calls it.</summary>
+    public void UpdateContent() { }
+
     protected override void OnShopLoad()
     {
         if (uiParams is [BuildingType kind, ..])

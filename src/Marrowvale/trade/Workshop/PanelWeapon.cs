@@ -68,9 +68,11 @@ public sealed partial class PanelWeapon : CraftingScreen
 
     void FillRepair(Node row, BagData piece, int index)
     {
-        TradeText.Set(row, "LangTextName", ItemManager.GetEquipName(piece));
+        var name = ItemManager.GetEquipName(piece);
+        TradeText.Set(row, "LangTextName", name);
         var cost = Crafting.RepairCost(piece);
         TradeText.Set(row, "LangTextCost", Lang.Text("修理费:{0}G", cost));
+        ShowLog.Log("-------name = " + name + " " + Inv.Str(piece.Durable));
         TradeText.RowIcon(row, piece.Id);
     }
 

@@ -30,10 +30,10 @@ public static partial class Kit
     }
 
     /// <summary>The picture of the current tab.</summary>
-    public const string TabOn = "Images/UI/tab_on";
+    public const string TabOn = "Images/Common1/tab_btn_select";
 
     /// <summary>The picture of a tab that is not the current one.</summary>
-    public const string TabOff = "Images/UI/tab_off";
+    public const string TabOff = "Images/Common1/tab_btn";
 
     /// <summary>Marks one tab as current: its picture is <see cref="TabOn"/>, the others' <see cref="TabOff"/>.</summary>
     public static void MarkTab(Node root, IReadOnlyList<string> names, int current)

@@ -64,7 +64,7 @@ public static partial class Kit
         {
             var tab = Child(strip, "TabBtn_" + Inv.Str(i + 1), new Vector2(0, 0.5f), Vector2.Zero, new(width, 72));
             tab.AnchoredPosition = new Vector2(i * (width + 12), 0);
-            Picture(tab, "Images/UI/tab_on");
+            Picture(tab, TabOn);
             tab.AddComponent<Engine.UI.Button>();
             tab.AddComponent<LangButton>();
             Text(Fill(tab, "AALangText", 8), captions[i], 28, Caption, bold: true);

@@ -87,6 +87,9 @@ public static partial class Kit
         jade.SetActive(false);
     }
 
+    /// <summary>Where a goods detail box puts its picture in its well, before the picture is placed by its slot.</summary>
+    public static readonly Vector2 IconPosition = new(18, -20);
+
     /// <summary>
     /// The goods detail box "GoodsDetail" of a shop body: the picture "Icon" in its well; "AttrNode" with the stat
     /// rows (the label "LangTextAtk" or "LangTextDef" beside "atkValue", "LangTextDurable" or "LangTextShipin" beside
@@ -105,7 +108,9 @@ public static partial class Kit
         Picture(box, "Images/UI/detail_box");
         var well = Child(box, "IconWell", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(150, 150));
         Picture(well, "Images/UI/row");
-        var icon = Child(well, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(118, 118));
+        // The picture is placed from here by its slot: a long weapon lies across a little left of this point and
+        // anything else stands a little above it, so both come out near the well's middle.
+        var icon = Child(well, "Icon", new Vector2(0.5f, 0.5f), IconPosition, new Vector2(118, 118));
         var picture = icon.AddComponent<Image>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;

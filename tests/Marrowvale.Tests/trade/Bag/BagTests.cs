@@ -120,6 +120,25 @@ public class BagTests
     }
 
     [Fact]
+    public void The_detail_lays_a_long_weapon_across_its_well_and_stands_other_goods_upright()
+    {
+        using var game = Bag(0, (Quartz, 1));
+        (float turn, float height, float x) Icon() =>
+            game.Do(() =>
+            {
+                var icon = game.Find("PanelBag/Icon")!;
+                return (icon.Rotation, icon.Height * icon.LocalScale.Y, icon.AnchoredPosition.X);
+            });
+        var weapon = Icon();
+        Assert.Equal((-45f, 110f), (weapon.turn, weapon.height));
+        game.Tap("PanelBag/TabBtn_4");
+        var material = Icon();
+        Assert.Equal((0f, 70f), (material.turn, material.height));
+        // Both are placed from the same point of the well: the weapon a little to the left of the rest.
+        Assert.Equal(35f, material.x - weapon.x, 3);
+    }
+
+    [Fact]
     public void A_bag_of_200_pieces_opens_at_once_and_scrolls_by_drag_and_by_wheel()
     {
         using var game = TradeGame.InVillage(0, null, (Axe, 199));
