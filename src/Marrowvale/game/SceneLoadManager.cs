@@ -41,7 +41,11 @@ public sealed class SceneLoadManager : SingletonMono<SceneLoadManager>
         var world = World.Current;
         s.subscribed = false;
         world.Scenes.Loaded -= SceneLoadedFinish;
-        var param = s.dataQueue.Count > 0 ? s.dataQueue.Dequeue() : null;
+        // Requests made in one frame load only the last of them: its parameters go with it, and the others'
+        // are dropped, so that none is handed to a later load.
+        object?[]? param = null;
+        while (s.dataQueue.Count > 0)
+            param = s.dataQueue.Dequeue();
         ShowLog.LogColor("-----SceneLoadManager------Loaded scene name = " + scene, ShowLog.ColorPurple);
         switch (s.sName)
         {

@@ -54,8 +54,7 @@ public sealed class TreasManager : Singleton<TreasManager>
             Toast(
                 word
                     + Lang.Text(":{0}G", ColorCard.AddHtmlColor(shown, ColorCard.Yellow))
-                    + Lang.GetStringInit("LANG_" + Inv.Str(t)),
-                false
+                    + Lang.GetStringInit("LANG_" + Inv.Str(t))
             );
         }
         setResByType(t, amount);
@@ -83,12 +82,12 @@ public sealed class TreasManager : Singleton<TreasManager>
         if (!enough && showTips)
         {
             SoundManager.Inst.PlaySound("error", false);
-            Toast(Lang.GetStringInit("LANG_" + Inv.Str(t)) + Lang.GetStringInit("LANG_NO_ENOUGH"), true);
+            Toast(Lang.GetStringInit("LANG_" + Inv.Str(t)) + Lang.GetStringInit("LANG_NO_ENOUGH"));
         }
         return enough;
     }
 
     public static long getDiffByType(int t, long v) => getResByType(t) - v;
 
-    static void Toast(string text, bool warning) => TipsManager.Inst.AddTips(text, warning);
+    static void Toast(string text) => TipsManager.Inst.AddTips(text);
 }

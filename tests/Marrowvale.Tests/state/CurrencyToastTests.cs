@@ -32,4 +32,14 @@ public class CurrencyToastTests
         Assert.Contains(toasts, l => l.Contains(gain, StringComparison.Ordinal));
         Assert.Contains(toasts, l => l.Contains(spend, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_refused_cost_names_the_missing_resource_in_a_plain_toast()
+    {
+        using var game = TestGame.Launch();
+        GameStarts.EnterVillage(game);
+        Assert.False(game.Do(() => TreasManager.checkCost(ITEM.ID_RES_JADE, 1_000_000)));
+        var toast = Assert.Single(game.Log, l => l.Contains("sablewick----log--, tips", StringComparison.Ordinal));
+        Assert.Contains(", tips, 钻石不足", toast, StringComparison.Ordinal);
+    }
 }

@@ -11,6 +11,8 @@ public sealed class PanelOffline : UIBase
 
     public int getCoin;
 
+    bool collected;
+
     public override EnumUIType GetUIType() => EnumUIType.PanelOffline;
 
     protected override void OnLoadData()
@@ -23,6 +25,10 @@ public sealed class PanelOffline : UIBase
 
     void Collect()
     {
+        // A second tap before the pop-up is gone must not pay the coins again.
+        if (collected)
+            return;
+        collected = true;
         TreasManager.changeResByType(ITEM.ID_RES_COIN, getCoin, false, false);
         Close();
     }

@@ -1,5 +1,8 @@
 using Marrowvale.Engine;
+using Marrowvale.Engine.Hosting;
+using Marrowvale.Engine.Input;
 using Marrowvale.Engine.UI;
+using Marrowvale.Tests.Engine.UI;
 
 namespace Marrowvale.Tests.ui.Dialogs;
 
@@ -44,7 +47,14 @@ public class PopupTests
         UIManager.Inst.OpenUI(EnumUIType.PanelOffline, 1280);
         game.Step();
         Assert.Equal("1280G", game.Text(EnumUIType.PanelOffline, "Coin"));
-        game.Tap(game.Find(EnumUIType.PanelOffline, "okBtn")).Step(2);
+        // Two taps that land in one frame, before the close has completed, collect once.
+        var ok = UiScene.Center(game.Find(EnumUIType.PanelOffline, "okBtn"));
+        for (int i = 0; i < 2; i++)
+        {
+            game.World.Input.Enqueue(new CanvasInput(InputKind.PointerDown, ok, 0, Key.Other, false, null));
+            game.World.Input.Enqueue(new CanvasInput(InputKind.PointerUp, ok, 0, Key.Other, false, null));
+        }
+        game.Step(3);
         Assert.False(UIManager.Inst.hasOpen(EnumUIType.PanelOffline));
         Assert.Equal(before + 1280, TreasManager.getResByType(ITEM.ID_RES_COIN));
         Assert.DoesNotContain(game.Log, l => l.Contains("tips", StringComparison.Ordinal));
