@@ -165,7 +165,9 @@ public static partial class Kit
             RowText(attr, o.name, 0, top, new Vector2(labelWidth, 66), 26, o.text).Color = Cream;
             attr.Find(o.name)!.SetActive(false);
         }
-        RowText(attr, value, labelWidth, top, new Vector2(width - labelWidth, 66), 28).Color = Color.White;
+        // A gap after the label, so that a long English label ("Durability") never runs into its number.
+        const float gap = 8;
+        RowText(attr, value, labelWidth + gap, top, new Vector2(width - labelWidth - gap, 66), 28).Color = Color.White;
     }
 
     /// <summary>The pawnshop's and bag's pair of buttons at the bottom of a body: a yellow one on the left and a green
