@@ -39,8 +39,10 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
 
     public void toSceneLogin() => getGameConfs();
 
-    /// <summary>The configuration value's text; none when there are no values or the key is absent.</summary>
-    public string? getConf(string key) => confs != null && confs.TryGetValue(key, out var v) ? v : null;
+    /// <summary>The configuration value's text; none when there are no values, the key is absent or its value is
+    /// empty.</summary>
+    public string? getConf(string key) =>
+        confs != null && confs.TryGetValue(key, out var v) && !string.IsNullOrEmpty(v) ? v : null;
 
     /// <summary>
     /// The configuration answer, acted on once per run: it fills the values, sets the cooldown lengths, reloads the
@@ -48,7 +50,6 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
     /// </summary>
     void OnConfigAnswer(NetData data)
     {
-        bool fromAnswer = false;
         if (data.status != 0)
             ShowLog.Log("获取参数不成功");
         else
@@ -56,6 +57,13 @@ public sealed partial class GmInf : SingletonMono<GmInf>, IHostMessageReceiver
         if (configHandled)
             return;
         configHandled = true;
+        HandleConfigAnswer(data);
+    }
+
+    /// <summary>What the first configuration answer of a run does.</summary>
+    internal void HandleConfigAnswer(NetData data)
+    {
+        var fromAnswer = false;
         if (data.status == 0 && !StringUtils.isNull(data.text))
             fromAnswer = ReadConfs(data.text);
         if (fromAnswer)

@@ -117,7 +117,7 @@ public sealed partial class TopBar : UIBase
         root.AddComponent<TopBar>();
         var offset = Kit.Child(root, "offset", new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(750, 96));
         var bar = Kit.StatusStrip(offset, "Bar", new Vector2(718, 90));
-        Kit.LevelBadge(bar, "LevelBadge", "TextLevel", new Vector2(0, 0.5f), new Vector2(10, 0), 76);
+        Kit.LevelBadge(bar, "Level", "TextLevel", new Vector2(0, 0.5f), new Vector2(10, 0), 76);
         Kit.HpBar(bar, "AASlider", "TextHp", new Vector2(0, 0.5f), new Vector2(96, 0), new Vector2(236, 38));
         Kit.Amount(
             bar,

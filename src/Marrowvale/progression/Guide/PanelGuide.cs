@@ -468,6 +468,21 @@ public sealed class PanelGuide : UIBase
             StartTask(checkSize(imgIntro));
     }
 
+    /// <summary>Seconds in which a nudged speaker slides back, and the length of the whole nudge.</summary>
+    const float NudgeBack = 0.3f,
+        NudgeLength = 0.5f;
+
+    /// <summary>Nudges a speaker figure 5 units to the right and lets it slide back, then draws the talk again.</summary>
+    public IEnumerator showRoleWomen(Node target)
+    {
+        var at = target.AnchoredPosition;
+        target.AnchoredPosition = at + new Vector2(5, 0);
+        target.MoveAnchoredTo(at, NudgeBack).SetEase(Ease.OutSine);
+        yield return Wait.Seconds(NudgeBack);
+        showRoleWomenEnd();
+        yield return Wait.Seconds(NudgeLength - NudgeBack);
+    }
+
     /// <summary>A tap in the very frame in which the talk box appeared is not yet a tap on it.</summary>
     IEnumerator showTalkEff()
     {

@@ -150,7 +150,12 @@ public sealed partial class PanelRecharge : ShopScreen
     {
         base.OnDestroyOver();
         showing = false;
-        if (TargetManager.Exists && TargetManager.Inst.CheckRefreshTimes(true, false) && UIManager.Exists)
+        if (
+            TargetManager.Exists
+            && TargetManager.PopsUp
+            && TargetManager.Inst.CheckRefreshTimes(true, false)
+            && UIManager.Exists
+        )
             UIManager.Inst.OpenUI(EnumUIType.PanelTarget);
     }
 }

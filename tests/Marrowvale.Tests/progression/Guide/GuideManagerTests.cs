@@ -150,4 +150,35 @@ public class GuideManagerTests
         Assert.Equal(2, game.GuideStep());
         Assert.Null(game.Do(() => GuideManager.Inst.guideData!.targetObj));
     }
+
+    [Fact]
+    public void While_a_step_is_pending_a_completed_target_does_not_open_its_screen_by_itself()
+    {
+        using var game = GuideFixture.Village(Row(1, ("clickObjName", "Nowhere"), ("hideMask", "1")));
+        game.Begin(1);
+        game.Do(() =>
+        {
+            var targets = TargetManager.Inst;
+            var rows = targets.GetTargetListByRoleLevel(null);
+            foreach (var row in rows)
+                targets.AddFinishTime(row.getField("id"), 99, true);
+            var item = rows.First(r => r.getField("type") == "1").getField("targetId");
+            targets.AddItemTargetTimes(Inv.Int(item), 1);
+        });
+        void OpenAndCloseRecharge()
+        {
+            game.Do(() => UIManager.Inst.OpenUI(EnumUIType.PanelRecharge));
+            game.RunSeconds(0.5f);
+            game.Do(() => UIManager.Inst.GetUI<PanelRecharge>(EnumUIType.PanelRecharge)!.Close());
+        }
+        OpenAndCloseRecharge();
+        game.RunSeconds(0.5f);
+        Assert.False(game.IsOpen(EnumUIType.PanelTarget));
+
+        // Once the tutorial is over the next closing check opens it.
+        game.Do(() => GuideManager.Inst.SkipGuide());
+        OpenAndCloseRecharge();
+        game.RunSeconds(0.5f);
+        Assert.True(game.IsOpen(EnumUIType.PanelTarget));
+    }
 }

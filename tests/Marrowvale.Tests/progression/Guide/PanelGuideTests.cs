@@ -180,6 +180,19 @@ public class PanelGuideTests
         game.Step(2);
         // The second step talks without a box.
         Assert.False(game.Shows("PanelGuide/imgTalk"));
+
+        // A nudged speaker slides back to its place.
+        game.Do(() => GuideManager.Inst.CompleteGuide(2));
+        game.Step(2);
+        var (face, place) = game.Do(() =>
+        {
+            var o = Overlay(game);
+            var roleMan = o.Node.FindDeep("roleMan")!;
+            o.StartTask(o.showRoleWomen(roleMan));
+            return (roleMan, roleMan.AnchoredPosition - new System.Numerics.Vector2(5, 0));
+        });
+        game.RunSeconds(0.6f);
+        Assert.Equal(place, game.Do(() => face.AnchoredPosition));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marrowvale.Engine.Storage;
 using Marrowvale.Tests.Village.Screens;
 
@@ -29,7 +30,11 @@ public class PanelLevelUpTests
         var events = File.ReadAllText(Path.Combine(game.DataPath, AnalyticsLog.FileName));
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(events, "\tevent\tLevel_2\n"));
 
-        game.Tap("PanelLevelUp/touchBtn").Tap("PanelLevelUp/touchBtn").RunSeconds(0.8f);
+        // The level icon flies onto the top bar's level badge.
+        var (icon, badge) = game.Do(() => (game.Find("PanelLevelUp/LevelIcon")!, game.Find("TopBar/Level")!));
+        game.Tap("PanelLevelUp/touchBtn").Tap("PanelLevelUp/touchBtn").RunSeconds(0.55f);
+        Assert.True(game.Do(() => Vector2.Distance(icon.Position, badge.Position)) < 20);
+        game.RunSeconds(0.25f);
         Assert.False(game.IsOpen(EnumUIType.PanelLevelUp));
         Assert.False(game.IsOpen(EnumUIType.PanelTarget));
         Assert.Equal(2, game.Do(() => PlayerManager.player!.Level));
