@@ -117,6 +117,42 @@ public sealed class VillageScreenTests
         Assert.Equal(rest, game.Node("ctnSet").Position);
     }
 
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void The_hero_stone_takes_no_taps_while_an_earlier_tutorial_step_than_its_own_is_pending(
+        int step,
+        bool opens
+    )
+    {
+        using var game = Village.Enter();
+        game.Do(() =>
+        {
+            GuideManager.Inst.guideData = new GuideData(step);
+            PanelMain.Inst!.heroStone!.Node.GetComponent<Button>()!.OnClick.Invoke();
+        });
+        game.RunSeconds(0.3f);
+        Assert.Equal(opens, game.IsOpen(EnumUIType.PanelHeroStone));
+    }
+
+    [Fact]
+    public void A_new_day_opens_the_wheel_at_the_next_village_outside_the_tutorial_and_is_used_up_either_way()
+    {
+        using var game = Village.Enter(level: 5);
+        foreach (var (pending, opens) in new[] { (true, false), (false, true) })
+        {
+            game.Do(() =>
+            {
+                GuideManager.Inst.guideData = pending ? new GuideData(20) : null;
+                PanelMain.showDaily = true;
+                GlobalManager.onToMainScene();
+            });
+            game.RunSeconds(3);
+            Assert.False(game.Do(() => PanelMain.showDaily));
+            Assert.Equal(opens, game.IsOpen(EnumUIType.PanelDailyLogin));
+        }
+    }
+
     [Fact]
     public void A_smoke_puff_lasts_three_seconds_and_the_first_and_every_13th_after_it_send_the_cloud()
     {
