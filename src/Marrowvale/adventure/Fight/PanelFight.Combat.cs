@@ -97,6 +97,11 @@ public sealed partial class PanelFight
         monsterIcon?.SetActive(false);
         ShowOptionUI();
         monsterData = MonsterFactory.GetMonsterData(currentChapId, currentAreaNum);
+        if (monsterData == null)
+        {
+            NoMonster();
+            return;
+        }
         var row =
             monsterData == null
                 ? null
@@ -134,6 +139,32 @@ public sealed partial class PanelFight
         CheckAddElementMsg();
         if (startAttack)
             StartTask(AttackHero(AmbushDelay));
+    }
+
+    /// <summary>
+    /// An area whose table names no monster that can come: the block turns out empty, so that the player is never
+    /// left in a fight with nobody to strike.
+    /// </summary>
+    void NoMonster()
+    {
+        battling = false;
+        fighting = false;
+        var grid = MapManager.Inst;
+        grid.GetRowCol(grid.clickPoint).ChangeState(BLOCK_STATE.Open1);
+        grid.UpdateLock();
+        AddClearMsg(0);
+        AddMsg(Lang.Text("这里什么都没有..."));
+        AddMsg(
+            Lang.Text("要继续探索吗？"),
+            false,
+            () =>
+            {
+                MoveOneStep();
+                CheckShowClearAllBlock(() => { });
+            }
+        );
+        ShowActionUI();
+        canOpenNextGrid = true;
     }
 
     /// <summary>The HP text of the monster's bar.</summary>

@@ -271,4 +271,18 @@ public partial class CombatTests
         var top = PanelFight.SceneHeight - PanelFight.MonsterLift - PanelFight.HpBarSize.Y;
         Assert.All(heights, h => Assert.InRange(PanelFight.HpBarY(h), Math.Min(h, top - 20), top));
     }
+
+    [Fact]
+    public void A_monster_block_where_no_monster_can_come_turns_out_empty()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        // An area the monster table does not name.
+        game.Do(() => fight.currentAreaNum = 99);
+        Assert.True(game.Do(() => fight.EncounterEvent(false, AreaEventType.Monster, true)));
+        game.WaitUntil(() => !fight.HasPendingMsg && fight.canOpenNextGrid, 4, "the empty block's lines");
+        Assert.True(game.Do(() => !fight.battling && !fight.fighting && fight.monsterData == null));
+        Assert.True(game.Do(() => game.Find("ActionUI")!.ActiveInHierarchy));
+        Assert.Contains(game.Lines(), l => l.Contains("这里什么都没有...", StringComparison.Ordinal));
+    }
 }
