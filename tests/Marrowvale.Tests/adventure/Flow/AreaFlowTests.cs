@@ -36,7 +36,21 @@ public sealed class AreaFlowTests
         using var game = InArea(1, 1);
         var first = Screen(game);
         TapOpenDoor(game);
-        game.WaitUntil(() => !game.IsOpen(EnumUIType.PanelFight), what: "the screen to close");
+        // The party walks off the right edge of the screen while the curtain closes.
+        var heroX = 0f;
+        game.WaitUntil(
+            () =>
+            {
+                if (first.currentHero is { Alive: true } hero)
+                    heroX = Math.Max(heroX, hero.Node.Position.X);
+                return !game.IsOpen(EnumUIType.PanelFight);
+            },
+            what: "the screen to close"
+        );
+        Assert.True(
+            heroX > game.Do(() => game.World.CanvasSize.X / Marrowvale.Engine.World.UnitsPerWorldUnit),
+            $"{heroX}"
+        );
         Assert.True(Logged(game, "朝着下一区域出发了..."));
         var closed = game.Frame;
         game.WaitForPanel(EnumUIType.PanelFight);
