@@ -73,6 +73,10 @@ public sealed class AreaFlowTests
         var gift = game.Do(() => PanelFight.ChapterGift(1)!);
         TapOpenDoor(game);
         game.WaitUntil(() => game.Do(() => Screen(game).bigBox is { ActiveSelf: true }), what: "the gift box");
+        // The gift and the mark that it has been taken are saved in the same moment, so that a game closed while
+        // the box still shows never gives it twice.
+        game.WaitUntil(() => TreasManager.getResByType(ITEM.ID_RES_JADE) > before, what: "the gift");
+        Assert.True(game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,9")));
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
         Assert.Equal(ITEM.ID_RES_JADE, gift.Int("itemId"));
         Assert.Equal(before + gift.Int("resNum"), Jade());
