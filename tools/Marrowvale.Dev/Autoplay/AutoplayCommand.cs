@@ -14,8 +14,9 @@ public static class AutoplayCommand
 {
     public const string Usage =
         "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG]\n"
-        + "                         plays a fresh game by taps to level L (60), one line per level: time played,\n"
-        + "                         time waited, falls, gold; --en plays in English and fails on any Chinese shown;\n"
+        + "                         plays a fresh game by taps to level L (60), one line per level reached: the time\n"
+        + "                         played and waited since the level before, falls, gold shown; --en plays in\n"
+        + "                         English and fails on any Chinese shown;\n"
         + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
         + "                         PNG gets a picture of the screen where the player got stuck";
 
@@ -74,6 +75,8 @@ public static class AutoplayCommand
     {
         var watch = Stopwatch.StartNew();
         using var game = TestGame.Launch(seed, english ? LangSettings.English : null, tutorial: true);
+        // Nobody hears the run: its sound is not mixed.
+        game.Listening = false;
         string? failure = null;
         Player? player = null;
         try
@@ -109,6 +112,13 @@ public static class AutoplayCommand
         if (player != null)
         {
             var gameSeconds = player.PlayedSeconds + player.WaitedSeconds;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"longest level: played {player.LongestPlayed / 60:0.0} min, waited {player.LongestWaited / 60:0.0} min; "
+                        + $"deaths {player.Deaths}"
+                )
+            );
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,

@@ -37,6 +37,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     double levelPlayedStart;
     double levelWaitedStart;
     int deaths;
+    int levelDeathsStart;
     List<Trip> trips = [];
 
     // The trip under way, whose fights the area's play adds to.
@@ -47,6 +48,13 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     public double PlayedSeconds => (game.Frame - waitedFrames) / (double)TestGame.FramesPerSecond;
     public double WaitedSeconds => waited;
     public double LongestLevelSeconds { get; private set; }
+
+    /// <summary>The most game time one level took in acting, and apart from it in waiting.</summary>
+    public double LongestPlayed { get; private set; }
+
+    public double LongestWaited { get; private set; }
+
+    public int Deaths => deaths;
     public int Level => game.Do(() => PlayerManager.player!.Level);
 
     public void Play()
@@ -64,6 +72,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 || Craft()
                 || Repair()
                 || Rearm()
+                || Upgrade()
                 || Provision()
                 || Refill()
                 || Adventure()
@@ -139,9 +148,11 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         var played = PlayedSeconds - levelPlayedStart;
         var idle = waited - levelWaitedStart;
         LongestLevelSeconds = Math.Max(LongestLevelSeconds, played + idle);
-        onLevel(new LevelFigures(level, PlayedSeconds, waited, deaths, Gold(), trips));
+        LongestPlayed = Math.Max(LongestPlayed, played);
+        LongestWaited = Math.Max(LongestWaited, idle);
+        onLevel(new LevelFigures(level, played, idle, deaths - levelDeathsStart, ShownGold(), trips));
         trips = [];
-        (levelPlayedStart, levelWaitedStart) = (PlayedSeconds, waited);
+        (levelPlayedStart, levelWaitedStart, levelDeathsStart) = (PlayedSeconds, waited, deaths);
     }
 
     // The last level whose figures were given.
@@ -345,6 +356,57 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     }
 
     /// <summary>
+    /// Ahead of need: when a workshop can make a newer weapon or armour than the one worn and every need of it is
+    /// held, it is made and put on. A newer spare already in the bag is put on instead.
+    /// </summary>
+    bool Upgrade()
+    {
+        foreach (
+            var (slot, kind) in new[] { ("BuildingGrid_13", EquipSlot.Weapon), ("BuildingGrid_14", EquipSlot.Armor) }
+        )
+        {
+            var (worn, spare) = game.Do(() =>
+            {
+                var hero = PlayerManager.player!;
+                var piece = kind == EquipSlot.Weapon ? hero.weapon : hero.armor;
+                var held = ItemManager
+                    .Inst.GetEquipList(kind)
+                    .Where(p => !PanelBag.IsWorn(p) && p.Durable * 4 > ItemManager.GetMaxDurable(p))
+                    .Select(p => p.Id)
+                    .DefaultIfEmpty(0)
+                    .Max();
+                return (piece?.Id ?? 0, held);
+            });
+            if (spare > worn)
+            {
+                WearPiece(spare);
+                Moves.Check(WornId(kind) == spare, $"the newer spare {spare} could not be put on from the bag");
+                return true;
+            }
+            if (!Moves.Shows(game, slot))
+                continue;
+            var goods = game.Do(() =>
+                ItemManager
+                    .GetComposeListByType(SlotKind(slot))
+                    .Where(Affordable)
+                    .Select(r => r.Int("id"))
+                    .DefaultIfEmpty(0)
+                    .Max()
+            );
+            if (goods <= worn)
+                continue;
+            CraftAt(slot, goods);
+            WearPiece(goods);
+            Moves.Check(WornId(kind) == goods, $"the newly made {goods} could not be put on");
+            return true;
+        }
+        return false;
+    }
+
+    int WornId(EquipSlot kind) =>
+        game.Do(() => (kind == EquipSlot.Weapon ? PlayerManager.player!.weapon : PlayerManager.player!.armor)?.Id ?? 0);
+
+    /// <summary>
     /// A worn weapon or armour at half its durability or less is made whole at its workshop's repair tab, when the
     /// gold is there.
     /// </summary>
@@ -443,13 +505,14 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         return game.Do(() => PlayerManager.player!.CurrentHP) > before;
     }
 
-    /// <summary>A hero with less than this share of his HP stays home.</summary>
+    /// <summary>A hero with less than this share of his HP stays home; after a fall he waits until he is whole.</summary>
     const double SetOutShare = 0.6;
 
     /// <summary>Out to the area the first open target asks for, or else along the road, or else the last area again.</summary>
     bool Adventure()
     {
-        if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * SetOutShare))
+        var share = trips.LastOrDefault() is { Fell: true } ? 1 : SetOutShare;
+        if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * share))
             return false;
         var (chap, area, why) = NextArea();
         var trip = game.Do(() =>
@@ -504,7 +567,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         for (var at = gate; ; at++)
         {
             var here = at == area;
-            play.Explore(() => Spent() || (here && why == Reason.Target && Met()));
+            // An area on the way is left as soon as its door is open: its fights count for nothing asked.
+            play.Explore(() => Spent() || (here ? why == Reason.Target && Met() : play.DoorOpen()));
             if (game.ActiveScene != Scenes.SCENE_GAME)
             {
                 Moves.InVillage(game);
@@ -680,6 +744,14 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         );
 
     public long Gold() => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
+
+    /// <summary>The gold as the status bar shows it ("1234G"), once it has redrawn; the purse when no bar is up.</summary>
+    long ShownGold()
+    {
+        game.RunSeconds(1.1f);
+        var text = Moves.Text(game, "TopBar/TextCoin").TrimEnd('G');
+        return long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var shown) ? shown : Gold();
+    }
 
     /// <summary>Turns the wheel over a list until its row is in view, then taps that row's plate.</summary>
     static void TapRow(TestGame game, string list, int index)
