@@ -75,6 +75,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 || Upgrade()
                 || Provision()
                 || Refill()
+                || RefillCompanions()
                 || Adventure()
             )
                 continue;
@@ -505,6 +506,36 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         return game.Do(() => PlayerManager.player!.CurrentHP) > before;
     }
 
+    /// <summary>
+    /// The follower's energy and the priest's HP, once their houses stand, are topped up from their reserves by their
+    /// buttons beside the village's figures.
+    /// </summary>
+    bool RefillCompanions()
+    {
+        foreach (var (button, read) in CompanionGauges)
+        {
+            var (current, full, reserve) = game.Do(read);
+            if (current >= full || reserve == 0 || !Moves.Shows(game, button))
+                continue;
+            game.Tap(button).RunSeconds(0.3f);
+            if (game.Do(read).current > current)
+                return true;
+        }
+        return false;
+    }
+
+    static readonly (string, Func<(int current, int full, int reserve)>)[] CompanionGauges =
+    [
+        (
+            "energyBtn",
+            () => (BaseDataManager.Inst.CurEnergy, BaseDataManager.Inst.SUICONG_HP, BaseDataManager.Inst.Energy)
+        ),
+        (
+            "mushiHPBtn",
+            () => (BaseDataManager.Inst.CurMushiHP, BaseDataManager.Inst.MUSHI_HP, BaseDataManager.Inst.MushiHP)
+        ),
+    ];
+
     /// <summary>A hero with less than this share of his HP stays home; after a fall he waits until he is whole.</summary>
     const double SetOutShare = 0.6;
 
@@ -561,8 +592,15 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
 
     void Travel(int chap, int area, Reason why, Trip trip)
     {
-        // The map sets down only at the gates; the areas past a gate are reached through the doors.
-        var gate = PanelChap.AreaButtons.Last(g => g <= area);
+        // The map sets down only at the gates it offers; the areas past a gate are reached through the doors.
+        var gate = game.Do(() =>
+        {
+            var level = PlayerManager.player!.Level;
+            var areas = ConfigManager.GetConfig("chap_config")!;
+            return PanelChap.AreaButtons.Last(g =>
+                g == 1 || (g <= area && areas.findByKey($"{chap},{g}")?.Int("transferLevel") <= level)
+            );
+        });
         Moves.Depart(game, play, chap, gate);
         for (var at = gate; ; at++)
         {
@@ -620,6 +658,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 .ThenBy(r => r.Int("area"))
                 .Select(r => (r.Int("chapId"), r.Int("area")))
                 .ToList();
+            // An area not yet offered at this level is still reached through the door of the one before it.
+            var reach = open.Concat(
+                    open.Select(a => (a.Item1, a.Item2 + 1))
+                        .Where(a => !open.Contains(a) && areas.findByKey($"{a.Item1},{a.Item2}") != null)
+                )
+                .ToList();
             foreach (var row in TargetManager.Inst.GetTargetListByRoleLevel(null))
             {
                 var id = row.getField("id");
@@ -632,13 +676,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 {
                     var parts = target.Split(',');
                     var at = (Inv.Int(parts[0]), Inv.Int(parts[1]));
-                    // An area not yet offered at this level is still reached through the door of the one before.
-                    if (open.Contains(at) || cleared.Contains((at.Item1, at.Item2 - 1)))
+                    if (reach.Contains(at))
                         return (at.Item1, at.Item2, Reason.Target);
                 }
-                if (type == TargetManager.TypeKillMonster && MonsterHome(target, open) is { } home)
+                if (type == TargetManager.TypeKillMonster && MonsterHome(target, reach) is { } home)
                     return (home.Item1, home.Item2, Reason.Target);
-                if (type == TargetManager.TypeItem && DropHome(Inv.Int(target), open) is { } found)
+                if (type == TargetManager.TypeItem && DropHome(Inv.Int(target), reach) is { } found)
                     return (found.Item1, found.Item2, Reason.Target);
                 // A building or a piece of gear short of a material sends the hero where it drops.
                 var needs = type switch
@@ -651,7 +694,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                     _ => null,
                 };
                 foreach (var (goods, count) in ItemManager.GetItemsArray(needs ?? ""))
-                    if (ItemManager.Inst.GetNumById(goods) < count && DropHome(goods, open) is { } ground)
+                    if (ItemManager.Inst.GetNumById(goods) < count && DropHome(goods, reach) is { } ground)
                         return (ground.Item1, ground.Item2, Reason.Target);
             }
             foreach (var at in open)
