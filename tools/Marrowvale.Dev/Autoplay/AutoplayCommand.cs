@@ -20,7 +20,7 @@ public static class AutoplayCommand
         + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
         + "                         PNG gets a picture of the screen where the player got stuck";
 
-    const int LastLevel = 60;
+    const int LastLevel = Player.LastLevel;
 
     public static int Run(string[] args)
     {

@@ -28,8 +28,15 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     /// </summary>
     const int StrideSeconds = 20;
 
-    /// <summary>Waiting this long at one level with nothing to do is a dead end.</summary>
+    /// <summary>Waiting this long at one level, or at the last with no new area cleared, is a dead end.</summary>
     const double StuckWaitSeconds = 6 * 3600;
+
+    public const int LastLevel = 60;
+
+    // The waiting counted at the last moment of progress: a level reached, or at the last level an area cleared.
+    double progressWaitStart;
+
+    int AreaCount() => game.Do(() => ConfigManager.GetConfig("chap_config")!.Rows.Count());
 
     readonly HashSet<(int, int)> cleared = [];
     double waited;
@@ -61,7 +68,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     {
         play = Moves.Area(game, () => underWay);
         Moves.EnterVillage(game);
-        while (Level < toLevel)
+        // At the last level the road goes on until every area has been cleared.
+        while (Level < toLevel || (toLevel == LastLevel && cleared.Count < AreaCount()))
         {
             Figures();
             if (
@@ -542,10 +550,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     /// <summary>Out to the area the first open target asks for, or else along the road, or else the last area again.</summary>
     bool Adventure()
     {
-        var share = trips.LastOrDefault() is { Fell: true } ? 1 : SetOutShare;
+        var (chap, area, why) = NextArea();
+        // Whole also when areas on the way must be crossed first.
+        var far = game.Do(() => Gate(chap, area)) < area;
+        var share = far || trips.LastOrDefault() is { Fell: true } ? 1 : SetOutShare;
         if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * share))
             return false;
-        var (chap, area, why) = NextArea();
         var trip = game.Do(() =>
             new Trip(
                 chap,
@@ -592,15 +602,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
 
     void Travel(int chap, int area, Reason why, Trip trip)
     {
-        // The map sets down only at the gates it offers; the areas past a gate are reached through the doors.
-        var gate = game.Do(() =>
-        {
-            var level = PlayerManager.player!.Level;
-            var areas = ConfigManager.GetConfig("chap_config")!;
-            return PanelChap.AreaButtons.Last(g =>
-                g == 1 || (g <= area && areas.findByKey($"{chap},{g}")?.Int("transferLevel") <= level)
-            );
-        });
+        var gate = game.Do(() => Gate(chap, area));
         Moves.Depart(game, play, chap, gate);
         for (var at = gate; ; at++)
         {
@@ -619,8 +621,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 Moves.Fallen(game);
                 return;
             }
-            if (play.DoorOpen())
-                cleared.Add((chap, at));
+            if (play.DoorOpen() && cleared.Add((chap, at)))
+                progressWaitStart = waited;
             if (here || !play.DoorOpen() || Spent())
                 break;
             play.GoOn(at + 1);
@@ -705,15 +707,30 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         });
 
     // The first open area where the monster lives.
+    // The area where the monster lives that is reached through the fewest doors, the first of those.
     static (int, int)? MonsterHome(string monster, List<(int, int)> open)
     {
         if (ConfigManager.GetConfig("monster_config")!.findByKey(monster) is not { } row)
             return null;
         var chap = row.Int("chapId");
-        foreach (var a in row.getField("area").Split(',', StringSplitOptions.RemoveEmptyEntries))
-            if (open.Contains((chap, Inv.Int(a))))
-                return (chap, Inv.Int(a));
-        return null;
+        return row.getField("area")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(a => (chap, Inv.Int(a)))
+            .Where(open.Contains)
+            .OrderBy(a => a.Item2 - Gate(a.chap, a.Item2))
+            .Select(a => ((int, int)?)a)
+            .FirstOrDefault();
+    }
+
+    /// <summary>The map sets down only at the gates it offers at the hero's level; the areas past a gate are
+    /// reached through the doors.</summary>
+    static int Gate(int chap, int area)
+    {
+        var level = PlayerManager.player!.Level;
+        var areas = ConfigManager.GetConfig("chap_config")!;
+        return PanelChap.AreaButtons.Last(g =>
+            g == 1 || (g <= area && areas.findByKey($"{chap},{g}")?.Int("transferLevel") <= level)
+        );
     }
 
     // The first open area whose ground holds the material or one of whose monsters drops it.
@@ -750,7 +767,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     /// <summary>Nothing to do: the clock strides on while the village ticks.</summary>
     void Wait()
     {
-        if (waited - levelWaitedStart > StuckWaitSeconds)
+        if (waited - Math.Max(levelWaitedStart, progressWaitStart) > StuckWaitSeconds)
             throw new StuckException(
                 string.Create(
                     CultureInfo.InvariantCulture,
