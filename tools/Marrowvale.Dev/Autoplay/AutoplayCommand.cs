@@ -14,12 +14,13 @@ public static class AutoplayCommand
 {
     public const string Usage =
         "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG]\n"
-        + "                         plays a fresh game by taps to level L (60), one line per level: time played,\n"
-        + "                         time waited, falls, gold; --en plays in English and fails on any Chinese shown;\n"
+        + "                         plays a fresh game by taps to level L (60), one line per level reached: the time\n"
+        + "                         played and waited since the level before, falls, gold shown; --en plays in\n"
+        + "                         English and fails on any Chinese shown;\n"
         + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
         + "                         PNG gets a picture of the screen where the player got stuck";
 
-    const int LastLevel = 60;
+    const int LastLevel = Player.LastLevel;
 
     public static int Run(string[] args)
     {
@@ -67,6 +68,14 @@ public static class AutoplayCommand
             : string.Create(CultureInfo.InvariantCulture, $", HP per fight {fights.Average():0%} of full");
     }
 
+    // In English, a label showing Chinese ends the run.
+    static void ChineseShown(TestGame game, bool english)
+    {
+        if (english)
+            foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
+                throw new StuckException(p.ToString());
+    }
+
     static int? Count(string? text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
 
@@ -74,6 +83,8 @@ public static class AutoplayCommand
     {
         var watch = Stopwatch.StartNew();
         using var game = TestGame.Launch(seed, english ? LangSettings.English : null, tutorial: true);
+        // Nobody hears the run: its sound is not mixed.
+        game.Listening = false;
         string? failure = null;
         Player? player = null;
         try
@@ -91,13 +102,12 @@ public static class AutoplayCommand
                                 + $"trips {level.Trips.Count}, fights {level.Trips.Sum(t => t.Fights.Count)}"
                         ) + HpPerFight(level.Trips)
                     );
-                    if (english)
-                        foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
-                            throw new StuckException(p.ToString());
+                    ChineseShown(game, english);
                 },
                 tripLines ? trip => Console.WriteLine(trip.Describe()) : null
             );
             player.Play();
+            ChineseShown(game, english);
         }
         catch (Exception e) when (e is StuckException or TimeoutException or TapRefusedException or GameErrorException)
         {
@@ -109,6 +119,13 @@ public static class AutoplayCommand
         if (player != null)
         {
             var gameSeconds = player.PlayedSeconds + player.WaitedSeconds;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"longest level: played {player.LongestPlayed / 60:0.0} min, waited {player.LongestWaited / 60:0.0} min; "
+                        + $"deaths {player.Deaths}"
+                )
+            );
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
