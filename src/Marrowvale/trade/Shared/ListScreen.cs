@@ -19,7 +19,10 @@ public abstract class ListScreen<T> : ShopScreen
 
     public List<T> list => rows.Items;
 
-    /// <summary>The list is rebuilt by the tabs; unless a screen says otherwise, this refresh has nothing to do.</summary>
+    /// <summary>
+    /// The list is rebuilt by the tabs, so this refresh has nothing to do and nothing calls it; the bag's fills its rows
+    /// again in place.
+    /// </summary>
     public virtual void UpdateContent() { }
 
     /// <summary>Finds the list and the detail pane of the template and clears the detail.</summary>
