@@ -1,7 +1,7 @@
 using System.Collections;
 using Marrowvale.Tests.Adventure;
 
-namespace Marrowvale.Tests.Game;
+namespace Marrowvale.Tests.game;
 
 public sealed class SceneLoadTests
 {

@@ -3,7 +3,7 @@ using Corvane;
 using Marrowvale.Engine.Storage;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Game;
+namespace Marrowvale.Tests.game;
 
 public sealed class StartupTests
 {

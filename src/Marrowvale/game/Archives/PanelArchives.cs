@@ -58,18 +58,14 @@ public sealed partial class PanelArchives : UIBase
                 if (counter <= 0)
                     return;
                 confirmNum = 0;
-                var answered = false;
                 UIManager.Inst.ShowConfirm(
                     Lang.Text("确定重新开始吗？"),
                     "",
-                    answer =>
+                    DialogAnswer.YesOnce(() =>
                     {
-                        if (answer != 1 || answered)
-                            return;
-                        answered = true;
                         setNowArchives(slot, counter + 1);
                         Close();
-                    },
+                    }),
                     3
                 );
             });
@@ -150,15 +146,11 @@ public sealed partial class PanelArchives : UIBase
     {
         yield return Wait.Seconds(0.25f);
         confirmNum++;
-        var answered = false;
         UIManager.Inst.ShowConfirm(
             Lang.Text("确定重新开始吗？"),
             "",
-            answer =>
+            DialogAnswer.YesOnce(() =>
             {
-                if (answer != 1 || answered)
-                    return;
-                answered = true;
                 if (confirmNum < RestartAsks)
                 {
                     AskRestartAgain(slot, counter);
@@ -166,7 +158,7 @@ public sealed partial class PanelArchives : UIBase
                 }
                 setNowArchives(slot, counter + 1);
                 Close();
-            }
+            })
         );
     }
 }

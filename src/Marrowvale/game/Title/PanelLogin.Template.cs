@@ -106,7 +106,6 @@ public sealed partial class PanelLogin
         DeleteDialog(root);
     }
 
-    /// <summary>The game's name on its banner, with a gleam that runs over it.</summary>
     /// <summary>Keeps a part of the hint at full strength while "txtTips" pulses.</summary>
     static Node Steady(Node node)
     {
@@ -114,6 +113,7 @@ public sealed partial class PanelLogin
         return node;
     }
 
+    /// <summary>The game's name on its banner, with a gleam that runs over it.</summary>
     static void Logo(Node root)
     {
         var logo = Kit.Child(root, "logo", Top, new Vector2(0, -300), new Vector2(640, 300));

@@ -9,14 +9,9 @@ namespace Marrowvale;
 /// piece on or take it off, and sell the selected entry (a piece at once for half its price, goods through the
 /// quantity dialog).
 /// </summary>
-public sealed partial class PanelBag : ShopScreen
+public sealed partial class PanelBag : ListScreen<BagData>
 {
     public const int TabCount = BagTabs.Count;
-
-    public UIScrollView? scrollViewComponent;
-
-    /// <summary>The current tab, 1 to 5.</summary>
-    public int currentTag = 1;
 
     /// <summary>The selected entry (an <see cref="EquipData"/> on the equipment tabs), or none.</summary>
     public BagData? bagData;
@@ -24,8 +19,6 @@ public sealed partial class PanelBag : ShopScreen
     /// <summary>The selected entry's table price.</summary>
     public int price;
 
-    SelectList<BagData> rows = new(null);
-    GoodsDetailPane? detail;
     Armature? currentHero;
 
     public override EnumUIType GetUIType() => EnumUIType.PanelBag;
@@ -34,19 +27,12 @@ public sealed partial class PanelBag : ShopScreen
 
     protected override bool NamesBuilding => false;
 
-    public int selectIndex => rows.SelectIndex;
-
-    public List<BagData> list => rows.Items;
-
     /// <summary>Tabs 1, 2 and 5 hold equipment.</summary>
     public bool IsEquipTab() => BagTabs.IsEquip(currentTag);
 
     protected override void OnShopLoad()
     {
-        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
-        rows = new SelectList<BagData>(scrollViewComponent);
-        detail = new GoodsDetailPane(Node);
-        detail.Clear();
+        FindListAndDetail();
         TabStrip.Bind(Node, TabCount, OnClick);
         Bind(
             "AALangButtonSure",
@@ -84,7 +70,7 @@ public sealed partial class PanelBag : ShopScreen
     }
 
     /// <summary>Fills every row again in place, so that the worn marks and the detail follow a change.</summary>
-    public void UpdateContent() => rows.Refill(SetItemFunc, OnSelect);
+    public override void UpdateContent() => rows.Refill(SetItemFunc, OnSelect);
 
     /// <summary>Puts the selected piece on, or takes it off when it is worn, and redraws the village's hero.</summary>
     public void EquipData()

@@ -7,14 +7,9 @@ namespace Marrowvale;
 /// of its price in gold and a second, unforged piece of the same goods, and adds the goods' durability to the piece's.
 /// Tab 1 lists the weapons, tab 2 the armour, worn pieces among them, each under the name it will carry once forged.
 /// </summary>
-public sealed partial class PanelForge : ShopScreen
+public sealed partial class PanelForge : ListScreen<BagData>
 {
     public const int TabCount = 2;
-
-    public UIScrollView? scrollViewComponent;
-
-    /// <summary>The tab shown.</summary>
-    public int currentTag = 1;
 
     /// <summary>
     /// The selected piece; none after a forge until a row selects itself again. A change to an empty tab keeps it,
@@ -28,30 +23,18 @@ public sealed partial class PanelForge : ShopScreen
     /// <summary>Whether a second, unforged piece of the selected goods was owned when it was selected.</summary>
     public bool weaponFlag;
 
-    SelectList<BagData> rows = new(null);
-    GoodsDetailPane? detail;
     Node? needs;
 
     public override EnumUIType GetUIType() => EnumUIType.PanelForge;
 
     protected override BuildingType KeeperOf => BuildingType.Duanzao;
 
-    public int selectIndex => rows.SelectIndex;
-
-    public List<BagData> list => rows.Items;
-
     /// <summary>Both tabs hold equipment; nothing asks.</summary>
     public bool IsEquipTab() => currentTag is 1 or 2;
 
-    /// <summary>The list is rebuilt by the tabs; this refresh has nothing to do, and nothing calls it.</summary>
-    public void UpdateContent() { }
-
     protected override void OnShopLoad()
     {
-        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
-        rows = new SelectList<BagData>(scrollViewComponent);
-        detail = new GoodsDetailPane(Node);
-        detail.Clear();
+        FindListAndDetail();
         needs = Node.FindDeep("ForgeNeeds");
         needs?.SetActive(false);
         TabStrip.Bind(

@@ -156,17 +156,10 @@ public sealed partial class PanelBuy : ShopScreen
             TipsManager.Inst.AddTips(Lang.Text("你已购买过了。"));
             return;
         }
-        var answered = false;
         UIManager.Inst.ShowEquipBacth(
             offer.Id,
             false,
-            answer =>
-            {
-                if (answer != 1 || answered)
-                    return;
-                answered = true;
-                Buy(offer);
-            },
+            DialogAnswer.YesOnce(() => Buy(offer)),
             1,
             1,
             offer.Price,

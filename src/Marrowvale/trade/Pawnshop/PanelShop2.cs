@@ -7,23 +7,15 @@ namespace Marrowvale;
 /// half its price times one plus its forge level; goods go through the quantity dialog at half their price each.
 /// Worn pieces are not listed, and the pieces come in the order in which they were obtained.
 /// </summary>
-public sealed partial class PanelShop2 : ShopScreen
+public sealed partial class PanelShop2 : ListScreen<BagData>
 {
     public const int TabCount = BagTabs.Count;
-
-    public UIScrollView? scrollViewComponent;
-
-    /// <summary>The tab shown, 1 to 5.</summary>
-    public int currentTag = 1;
 
     /// <summary>The selected entry; none after every tab change until a row selects itself.</summary>
     public BagData? bagData;
 
     /// <summary>The sale price of the selected piece, or the unit sale price of the selected goods.</summary>
     public int price;
-
-    SelectList<BagData> rows = new(null);
-    GoodsDetailPane? detail;
 
     /// <summary>The quantity dialog last asked for, while it has yet to answer.</summary>
     PanelBacthItems? asked;
@@ -32,22 +24,12 @@ public sealed partial class PanelShop2 : ShopScreen
 
     protected override BuildingType KeeperOf => BuildingType.Dangpu;
 
-    public int selectIndex => rows.SelectIndex;
-
-    public List<BagData> list => rows.Items;
-
     /// <summary>Tabs 1, 2 and 5 hold equipment.</summary>
     public bool IsEquipTab() => BagTabs.IsEquip(currentTag);
 
-    /// <summary>The list is rebuilt by the tabs; this refresh has nothing to do, and nothing calls it.</summary>
-    public void UpdateContent() { }
-
     protected override void OnShopLoad()
     {
-        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
-        rows = new SelectList<BagData>(scrollViewComponent);
-        detail = new GoodsDetailPane(Node);
-        detail.Clear();
+        FindListAndDetail();
         TabStrip.Bind(Node, TabCount, OnClick);
         Bind("AALangButtonSure", ShowBacth);
         currentTag = 1;

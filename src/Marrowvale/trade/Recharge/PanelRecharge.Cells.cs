@@ -74,21 +74,17 @@ public sealed partial class PanelRecharge
     {
         var jade = jadeCost[index];
         var gold = GoldPerJade * jade;
-        var answered = false;
         UIManager.Inst.ShowConfirm(
             Lang.Text("确定花费{0}钻石\n购买{1}G金币吗？", Blue(jade), Yellow(gold)),
             "",
-            answer =>
+            DialogAnswer.YesOnce(() =>
             {
-                if (answer != 1 || answered)
-                    return;
-                answered = true;
                 if (!TreasManager.checkCost(ITEM.ID_RES_JADE, jade, true))
                     return;
                 TreasManager.changeResByType(ITEM.ID_RES_JADE, -jade, false, false);
                 TreasManager.changeResByType(ITEM.ID_RES_COIN, gold, false, false);
                 TipsManager.Inst.AddTips(Lang.Text("花费了{0}钻石,获得了{1}G金币", Blue(jade), Yellow(gold)));
-            }
+            })
         );
     }
 

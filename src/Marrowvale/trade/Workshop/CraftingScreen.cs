@@ -7,13 +7,8 @@ namespace Marrowvale;
 /// the detail of the selected product with its needs (short ones in red), and the crafting on confirm. The building
 /// kind is the screen's one open parameter.
 /// </summary>
-public abstract class CraftingScreen : ShopScreen
+public abstract class CraftingScreen : ListScreen<ConfigData>
 {
-    public UIScrollView? scrollViewComponent;
-
-    /// <summary>The tab shown.</summary>
-    public int currentTag = 1;
-
     /// <summary>The selected recipe row (on a repair tab the goods row of the selected piece), or none.</summary>
     public ConfigData? configData;
 
@@ -25,32 +20,19 @@ public abstract class CraftingScreen : ShopScreen
 
     public BuildingType buildingType = BuildingType.Hecheng;
 
-    protected SelectList<ConfigData> recipes = new(null);
-    protected GoodsDetailPane? detail;
-
     protected override BuildingType KeeperOf => buildingType;
 
     /// <summary>The tabs the screen shows.</summary>
     protected abstract int TabCount { get; }
 
-    public int selectIndex => recipes.SelectIndex;
-
-    public List<ConfigData> list => recipes.Items;
-
     /// <summary>Tabs 1 and 2 count as equipment tabs; nothing asks.</summary>
     public bool IsEquipTab() => currentTag is 1 or 2;
-
-    /// <summary>The lists are rebuilt by the tabs; this refresh has nothing to do, and nothing calls it.</summary>
-    public void UpdateContent() { }
 
     protected override void OnShopLoad()
     {
         if (uiParams is [BuildingType kind, ..])
             buildingType = kind;
-        scrollViewComponent = Node.FindDeep("ScrollView")?.GetComponentInChildren<UIScrollView>(true);
-        recipes = new SelectList<ConfigData>(scrollViewComponent);
-        detail = new GoodsDetailPane(Node);
-        detail.Clear();
+        FindListAndDetail();
         OnCraftingLoad();
         TabStrip.Bind(Node, TabCount, OnClick);
         Bind("AALangButtonSure", Sure);
@@ -69,7 +51,7 @@ public abstract class CraftingScreen : ShopScreen
     protected void ShowRecipes()
     {
         configData = null;
-        recipes.Refresh(ItemManager.GetComposeListByType(buildingType), FillRecipe, SelectRecipe);
+        rows.Refresh(ItemManager.GetComposeListByType(buildingType), FillRecipe, SelectRecipe);
         UpdateSelect();
     }
 

@@ -42,7 +42,7 @@ public sealed partial class PanelWeapon : CraftingScreen
 
     public override void OnClick(int tag)
     {
-        recipes.SelectIndex = 0;
+        rows.SelectIndex = 0;
         repairs.SelectIndex = 0;
         Node.FindDeep("EquipRoot")?.SetActive(tag == 1);
         Node.FindDeep("RepairRoot")?.SetActive(tag == 2);

@@ -53,16 +53,16 @@ public static partial class Kit
         return Text(text, "", fontSize, Color.White, align);
     }
 
-    /// <summary>
-    /// The battle log: a dark well with three lines of coloured text in "LangTextMsg", framed by the light ring
-    /// <paramref name="frameName"/>.
-    /// </summary>
     /// <summary>The battle log's text: its size, the smallest it shrinks to, and its inset from the well's top and
     /// bottom.</summary>
     public const float LogFontSize = 28;
     public const float LogMinFontSize = 20;
     public const float LogEdgeInset = 6;
 
+    /// <summary>
+    /// The battle log: a dark well with three lines of coloured text in "LangTextMsg", framed by the light ring
+    /// <paramref name="frameName"/>.
+    /// </summary>
     public static Image BattleLog(Node parent, string frameName, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var node = Child(parent, "msgPanel", anchor, offset, size);

@@ -3,7 +3,7 @@ using System.Numerics;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade;
+namespace Marrowvale.Tests.Trade.Bag;
 
 public class BagTests
 {

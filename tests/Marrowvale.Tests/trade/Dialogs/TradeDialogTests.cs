@@ -1,6 +1,6 @@
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade;
+namespace Marrowvale.Tests.Trade.Dialogs;
 
 public class TradeDialogTests
 {

@@ -1,7 +1,7 @@
 using Corvane;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade;
+namespace Marrowvale.Tests.Trade.Merchant;
 
 public class MerchantLayoutTests
 {

@@ -1,7 +1,7 @@
 using Marrowvale;
 using Marrowvale.Tests.Village;
 
-namespace Marrowvale.Tests.Trade;
+namespace Marrowvale.Tests.Trade.Recharge;
 
 public class RechargeManagerTests
 {

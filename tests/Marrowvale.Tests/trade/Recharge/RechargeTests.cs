@@ -2,7 +2,7 @@ using Corvane;
 using Marrowvale.Headless;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade;
+namespace Marrowvale.Tests.Trade.Recharge;
 
 public class RechargeTests
 {

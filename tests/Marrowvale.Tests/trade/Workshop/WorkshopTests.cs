@@ -1,7 +1,7 @@
 using Marrowvale.Headless;
 using Marrowvale.Tests.Village.Screens;
 
-namespace Marrowvale.Tests.Trade;
+namespace Marrowvale.Tests.Trade.Workshop;
 
 public class WorkshopTests
 {

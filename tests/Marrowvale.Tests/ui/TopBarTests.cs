@@ -1,6 +1,7 @@
 using Marrowvale.Engine.UI;
+using Marrowvale.Tests.State;
 
-namespace Marrowvale.Tests.State;
+namespace Marrowvale.Tests.ui;
 
 public class TopBarTests
 {
