@@ -13,11 +13,13 @@ namespace Marrowvale.Dev.Autoplay;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG]\n"
+        "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG] [--from village30|village35]\n"
         + "                         plays a fresh game by taps to level L (60), one line per level: time played,\n"
         + "                         time waited, falls, gold; --en plays in English and fails on any Chinese shown;\n"
         + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
-        + "                         PNG gets a picture of the screen where the player got stuck";
+        + "                         PNG gets a picture of the screen where the player got stuck; --from starts on a\n"
+        + "                         prepared village of that level instead, for trying the late game (its figures\n"
+        + "                         are not the game's: only a fresh game's are)";
 
     const int LastLevel = 60;
 
@@ -28,6 +30,7 @@ public static class AutoplayCommand
         bool english = false,
             tripLines = false;
         string? shot = null;
+        GameStart? from = null;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -42,6 +45,9 @@ public static class AutoplayCommand
                 case "--trips":
                     tripLines = true;
                     continue;
+                case "--from" when value is "village30" or "village35":
+                    from = GameStarts.Parse(value);
+                    break;
                 case "--seed" when Count(value) is { } n:
                     seed = n;
                     break;
@@ -55,7 +61,7 @@ public static class AutoplayCommand
             }
             i++;
         }
-        return Play(seed, toLevel, english, tripLines, shot);
+        return Play(seed, toLevel, english, tripLines, shot, from);
     }
 
     // The level's mean HP cost of a fight as a share of the hero's HP, when he fought.
@@ -70,10 +76,13 @@ public static class AutoplayCommand
     static int? Count(string? text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
 
-    static int Play(int seed, int toLevel, bool english, bool tripLines, string? shot)
+    static int Play(int seed, int toLevel, bool english, bool tripLines, string? shot, GameStart? from)
     {
         var watch = Stopwatch.StartNew();
-        using var game = TestGame.Launch(seed, english ? LangSettings.English : null, tutorial: true);
+        LangSettings? language = english ? LangSettings.English : null;
+        using var game = from is { } start
+            ? GameStarts.Launch(start, seed, language)
+            : TestGame.Launch(seed, language, tutorial: true);
         string? failure = null;
         Player? player = null;
         try

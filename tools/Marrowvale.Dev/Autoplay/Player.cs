@@ -52,7 +52,10 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     public void Play()
     {
         play = Moves.Area(game, () => underWay);
-        Moves.EnterVillage(game);
+        // A prepared village is entered already, at its own level.
+        if (game.ActiveScene != Scenes.SCENE_MAIN)
+            Moves.EnterVillage(game);
+        promoted = Level;
         while (Level < toLevel)
         {
             Figures();
