@@ -107,6 +107,13 @@ public sealed partial class TestGame : IDisposable
     /// <summary>When set, every frame's mixed sound is kept in <see cref="RecordedAudio"/>.</summary>
     public bool RecordAudio { get; set; }
 
+    /// <summary>
+    /// Whether a sound device listens: on by default, so that every frame's sound is mixed as it would be heard. A
+    /// long run that nobody hears turns it off and saves the mixing, most of all the music's decoding; the game plays
+    /// its sounds and music as before, and nothing of it waits on a sound's end. Recording listens whatever this says.
+    /// </summary>
+    public bool Listening { get; set; } = true;
+
     /// <summary>Interleaved stereo samples at <see cref="AudioFormat.SampleRate"/>, while recording.</summary>
     public IReadOnlyList<float> RecordedAudio => recorded;
 
@@ -261,6 +268,8 @@ public sealed partial class TestGame : IDisposable
     // As a sound device would, so that effects play out and their ends are reported by the game's own frame work.
     void MixFrame()
     {
+        if (!Listening && !RecordAudio)
+            return;
         var mixer = world.Service<AudioMixer>();
         if (mixer == null)
             return;

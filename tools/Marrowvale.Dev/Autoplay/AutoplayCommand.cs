@@ -14,14 +14,15 @@ public static class AutoplayCommand
 {
     public const string Usage =
         "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG] [--from village30|village35]\n"
-        + "                         plays a fresh game by taps to level L (60), one line per level: time played,\n"
-        + "                         time waited, falls, gold; --en plays in English and fails on any Chinese shown;\n"
+        + "                         plays a fresh game by taps to level L (60), one line per level reached: the time\n"
+        + "                         played and waited since the level before, falls, gold shown; --en plays in\n"
+        + "                         English and fails on any Chinese shown;\n"
         + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
         + "                         PNG gets a picture of the screen where the player got stuck; --from starts on a\n"
         + "                         prepared village of that level instead, for trying the late game (its figures\n"
         + "                         are not the game's: only a fresh game's are)";
 
-    const int LastLevel = 60;
+    const int LastLevel = Player.LastLevel;
 
     public static int Run(string[] args)
     {
@@ -83,6 +84,8 @@ public static class AutoplayCommand
         using var game = from is { } start
             ? GameStarts.Launch(start, seed, language)
             : TestGame.Launch(seed, language, tutorial: true);
+        // Nobody hears the run: its sound is not mixed.
+        game.Listening = false;
         string? failure = null;
         Player? player = null;
         try
@@ -118,6 +121,13 @@ public static class AutoplayCommand
         if (player != null)
         {
             var gameSeconds = player.PlayedSeconds + player.WaitedSeconds;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"longest level: played {player.LongestPlayed / 60:0.0} min, waited {player.LongestWaited / 60:0.0} min; "
+                        + $"deaths {player.Deaths}"
+                )
+            );
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,

@@ -28,8 +28,15 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     /// </summary>
     const int StrideSeconds = 20;
 
-    /// <summary>Waiting this long at one level with nothing to do is a dead end.</summary>
+    /// <summary>Waiting this long at one level, or at the last with no new area cleared, is a dead end.</summary>
     const double StuckWaitSeconds = 6 * 3600;
+
+    public const int LastLevel = 60;
+
+    // The waiting counted at the last moment of progress: a level reached, or at the last level an area cleared.
+    double progressWaitStart;
+
+    int AreaCount() => game.Do(() => ConfigManager.GetConfig("chap_config")!.Rows.Count());
 
     readonly HashSet<(int, int)> cleared = [];
     double waited;
@@ -37,6 +44,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     double levelPlayedStart;
     double levelWaitedStart;
     int deaths;
+    int levelDeathsStart;
     List<Trip> trips = [];
 
     // The trip under way, whose fights the area's play adds to.
@@ -47,6 +55,13 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     public double PlayedSeconds => (game.Frame - waitedFrames) / (double)TestGame.FramesPerSecond;
     public double WaitedSeconds => waited;
     public double LongestLevelSeconds { get; private set; }
+
+    /// <summary>The most game time one level took in acting, and apart from it in waiting.</summary>
+    public double LongestPlayed { get; private set; }
+
+    public double LongestWaited { get; private set; }
+
+    public int Deaths => deaths;
     public int Level => game.Do(() => PlayerManager.player!.Level);
 
     public void Play()
@@ -56,7 +71,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         if (game.ActiveScene != Scenes.SCENE_MAIN)
             Moves.EnterVillage(game);
         promoted = Level;
-        while (Level < toLevel)
+        // At the last level the road goes on until every area has been cleared.
+        while (Level < toLevel || (toLevel == LastLevel && cleared.Count < AreaCount()))
         {
             Figures();
             if (
@@ -67,8 +83,10 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 || Craft()
                 || Repair()
                 || Rearm()
+                || Upgrade()
                 || Provision()
                 || Refill()
+                || RefillCompanions()
                 || Adventure()
             )
                 continue;
@@ -142,9 +160,11 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         var played = PlayedSeconds - levelPlayedStart;
         var idle = waited - levelWaitedStart;
         LongestLevelSeconds = Math.Max(LongestLevelSeconds, played + idle);
-        onLevel(new LevelFigures(level, PlayedSeconds, waited, deaths, Gold(), trips));
+        LongestPlayed = Math.Max(LongestPlayed, played);
+        LongestWaited = Math.Max(LongestWaited, idle);
+        onLevel(new LevelFigures(level, played, idle, deaths - levelDeathsStart, ShownGold(), trips));
         trips = [];
-        (levelPlayedStart, levelWaitedStart) = (PlayedSeconds, waited);
+        (levelPlayedStart, levelWaitedStart, levelDeathsStart) = (PlayedSeconds, waited, deaths);
     }
 
     // The last level whose figures were given.
@@ -348,6 +368,57 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     }
 
     /// <summary>
+    /// Ahead of need: when a workshop can make a newer weapon or armour than the one worn and every need of it is
+    /// held, it is made and put on. A newer spare already in the bag is put on instead.
+    /// </summary>
+    bool Upgrade()
+    {
+        foreach (
+            var (slot, kind) in new[] { ("BuildingGrid_13", EquipSlot.Weapon), ("BuildingGrid_14", EquipSlot.Armor) }
+        )
+        {
+            var (worn, spare) = game.Do(() =>
+            {
+                var hero = PlayerManager.player!;
+                var piece = kind == EquipSlot.Weapon ? hero.weapon : hero.armor;
+                var held = ItemManager
+                    .Inst.GetEquipList(kind)
+                    .Where(p => !PanelBag.IsWorn(p) && p.Durable * 4 > ItemManager.GetMaxDurable(p))
+                    .Select(p => p.Id)
+                    .DefaultIfEmpty(0)
+                    .Max();
+                return (piece?.Id ?? 0, held);
+            });
+            if (spare > worn)
+            {
+                WearPiece(spare);
+                Moves.Check(WornId(kind) == spare, $"the newer spare {spare} could not be put on from the bag");
+                return true;
+            }
+            if (!Moves.Shows(game, slot))
+                continue;
+            var goods = game.Do(() =>
+                ItemManager
+                    .GetComposeListByType(SlotKind(slot))
+                    .Where(Affordable)
+                    .Select(r => r.Int("id"))
+                    .DefaultIfEmpty(0)
+                    .Max()
+            );
+            if (goods <= worn)
+                continue;
+            CraftAt(slot, goods);
+            WearPiece(goods);
+            Moves.Check(WornId(kind) == goods, $"the newly made {goods} could not be put on");
+            return true;
+        }
+        return false;
+    }
+
+    int WornId(EquipSlot kind) =>
+        game.Do(() => (kind == EquipSlot.Weapon ? PlayerManager.player!.weapon : PlayerManager.player!.armor)?.Id ?? 0);
+
+    /// <summary>
     /// A worn weapon or armour at half its durability or less is made whole at its workshop's repair tab, when the
     /// gold is there.
     /// </summary>
@@ -446,15 +517,48 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         return game.Do(() => PlayerManager.player!.CurrentHP) > before;
     }
 
-    /// <summary>A hero with less than this share of his HP stays home.</summary>
+    /// <summary>
+    /// The follower's energy and the priest's HP, once their houses stand, are topped up from their reserves by their
+    /// buttons beside the village's figures.
+    /// </summary>
+    bool RefillCompanions()
+    {
+        foreach (var (button, read) in CompanionGauges)
+        {
+            var (current, full, reserve) = game.Do(read);
+            if (current >= full || reserve == 0 || !Moves.Shows(game, button))
+                continue;
+            game.Tap(button).RunSeconds(0.3f);
+            if (game.Do(read).current > current)
+                return true;
+        }
+        return false;
+    }
+
+    static readonly (string, Func<(int current, int full, int reserve)>)[] CompanionGauges =
+    [
+        (
+            "energyBtn",
+            () => (BaseDataManager.Inst.CurEnergy, BaseDataManager.Inst.SUICONG_HP, BaseDataManager.Inst.Energy)
+        ),
+        (
+            "mushiHPBtn",
+            () => (BaseDataManager.Inst.CurMushiHP, BaseDataManager.Inst.MUSHI_HP, BaseDataManager.Inst.MushiHP)
+        ),
+    ];
+
+    /// <summary>A hero with less than this share of his HP stays home; after a fall he waits until he is whole.</summary>
     const double SetOutShare = 0.6;
 
     /// <summary>Out to the area the first open target asks for, or else along the road, or else the last area again.</summary>
     bool Adventure()
     {
-        if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * SetOutShare))
-            return false;
         var (chap, area, why) = NextArea();
+        // Whole also when areas on the way must be crossed first.
+        var far = game.Do(() => Gate(chap, area)) < area;
+        var share = far || trips.LastOrDefault() is { Fell: true } ? 1 : SetOutShare;
+        if (game.Do(() => PlayerManager.player!.CurrentHP < PlayerManager.player.MaxHP * share))
+            return false;
         var trip = game.Do(() =>
             new Trip(
                 chap,
@@ -501,13 +605,13 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
 
     void Travel(int chap, int area, Reason why, Trip trip)
     {
-        // The map sets down only at the gates; the areas past a gate are reached through the doors.
-        var gate = PanelChap.AreaButtons.Last(g => g <= area);
+        var gate = game.Do(() => Gate(chap, area));
         Moves.Depart(game, play, chap, gate);
         for (var at = gate; ; at++)
         {
             var here = at == area;
-            play.Explore(() => Spent() || (here && why == Reason.Target && Met()));
+            // An area on the way is left as soon as its door is open: its fights count for nothing asked.
+            play.Explore(() => Spent() || (here ? why == Reason.Target && Met() : play.DoorOpen()));
             if (game.ActiveScene != Scenes.SCENE_GAME)
             {
                 Moves.InVillage(game);
@@ -520,8 +624,8 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 Moves.Fallen(game);
                 return;
             }
-            if (play.DoorOpen())
-                cleared.Add((chap, at));
+            if (play.DoorOpen() && cleared.Add((chap, at)))
+                progressWaitStart = waited;
             if (here || !play.DoorOpen() || Spent())
                 break;
             play.GoOn(at + 1);
@@ -559,6 +663,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 .ThenBy(r => r.Int("area"))
                 .Select(r => (r.Int("chapId"), r.Int("area")))
                 .ToList();
+            // An area not yet offered at this level is still reached through the door of the one before it.
+            var reach = open.Concat(
+                    open.Select(a => (a.Item1, a.Item2 + 1))
+                        .Where(a => !open.Contains(a) && areas.findByKey($"{a.Item1},{a.Item2}") != null)
+                )
+                .ToList();
             foreach (var row in TargetManager.Inst.GetTargetListByRoleLevel(null))
             {
                 var id = row.getField("id");
@@ -571,13 +681,12 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 {
                     var parts = target.Split(',');
                     var at = (Inv.Int(parts[0]), Inv.Int(parts[1]));
-                    // An area not yet offered at this level is still reached through the door of the one before.
-                    if (open.Contains(at) || cleared.Contains((at.Item1, at.Item2 - 1)))
+                    if (reach.Contains(at))
                         return (at.Item1, at.Item2, Reason.Target);
                 }
-                if (type == TargetManager.TypeKillMonster && MonsterHome(target, open) is { } home)
+                if (type == TargetManager.TypeKillMonster && MonsterHome(target, reach) is { } home)
                     return (home.Item1, home.Item2, Reason.Target);
-                if (type == TargetManager.TypeItem && DropHome(Inv.Int(target), open) is { } found)
+                if (type == TargetManager.TypeItem && DropHome(Inv.Int(target), reach) is { } found)
                     return (found.Item1, found.Item2, Reason.Target);
                 // A building or a piece of gear short of a material sends the hero where it drops.
                 var needs = type switch
@@ -590,7 +699,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                     _ => null,
                 };
                 foreach (var (goods, count) in ItemManager.GetItemsArray(needs ?? ""))
-                    if (ItemManager.Inst.GetNumById(goods) < count && DropHome(goods, open) is { } ground)
+                    if (ItemManager.Inst.GetNumById(goods) < count && DropHome(goods, reach) is { } ground)
                         return (ground.Item1, ground.Item2, Reason.Target);
             }
             foreach (var at in open)
@@ -601,15 +710,30 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         });
 
     // The first open area where the monster lives.
+    // The area where the monster lives that is reached through the fewest doors, the first of those.
     static (int, int)? MonsterHome(string monster, List<(int, int)> open)
     {
         if (ConfigManager.GetConfig("monster_config")!.findByKey(monster) is not { } row)
             return null;
         var chap = row.Int("chapId");
-        foreach (var a in row.getField("area").Split(',', StringSplitOptions.RemoveEmptyEntries))
-            if (open.Contains((chap, Inv.Int(a))))
-                return (chap, Inv.Int(a));
-        return null;
+        return row.getField("area")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(a => (chap, Inv.Int(a)))
+            .Where(open.Contains)
+            .OrderBy(a => a.Item2 - Gate(a.chap, a.Item2))
+            .Select(a => ((int, int)?)a)
+            .FirstOrDefault();
+    }
+
+    /// <summary>The map sets down only at the gates it offers at the hero's level; the areas past a gate are
+    /// reached through the doors.</summary>
+    static int Gate(int chap, int area)
+    {
+        var level = PlayerManager.player!.Level;
+        var areas = ConfigManager.GetConfig("chap_config")!;
+        return PanelChap.AreaButtons.Last(g =>
+            g == 1 || (g <= area && areas.findByKey($"{chap},{g}")?.Int("transferLevel") <= level)
+        );
     }
 
     // The first open area whose ground holds the material or one of whose monsters drops it.
@@ -646,7 +770,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     /// <summary>Nothing to do: the clock strides on while the village ticks.</summary>
     void Wait()
     {
-        if (waited - levelWaitedStart > StuckWaitSeconds)
+        if (waited - Math.Max(levelWaitedStart, progressWaitStart) > StuckWaitSeconds)
             throw new StuckException(
                 string.Create(
                     CultureInfo.InvariantCulture,
@@ -683,6 +807,14 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
         );
 
     public long Gold() => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
+
+    /// <summary>The gold as the status bar shows it ("1234G"), once it has redrawn; the purse when no bar is up.</summary>
+    long ShownGold()
+    {
+        game.RunSeconds(1.1f);
+        var text = Moves.Text(game, "TopBar/TextCoin").TrimEnd('G');
+        return long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var shown) ? shown : Gold();
+    }
 
     /// <summary>Turns the wheel over a list until its row is in view, then taps that row's plate.</summary>
     static void TapRow(TestGame game, string list, int index)
