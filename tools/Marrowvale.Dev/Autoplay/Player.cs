@@ -20,7 +20,12 @@ public sealed record LevelFigures(
 /// what a target asks for; craft the gear a target asks for and wear it; replace worn-out gear; refill the hero; go out to the area a target
 /// or the road asks for. Waiting steps the clock on in long strides, counted apart from the time spent acting.
 /// </summary>
-public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLevel, Action<Trip>? onTrip = null)
+public sealed partial class Player(
+    TestGame game,
+    int toLevel,
+    Action<LevelFigures> onLevel,
+    Action<Trip>? onTrip = null
+)
 {
     /// <summary>
     /// The longest stride of waiting, in game seconds; the last second of it is stepped frame by frame so that the
@@ -87,6 +92,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 || Provision()
                 || Refill()
                 || RefillCompanions()
+                || BuyCompanionReserve()
                 || Adventure()
             )
                 continue;
