@@ -1,5 +1,7 @@
+using System.Numerics;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Armatures;
+using Marrowvale.Engine.UI;
 
 namespace Marrowvale;
 
@@ -45,5 +47,32 @@ public static class MonsterFactory
         node.OverrideSorting = true;
         node.SortingOrder = 1;
         return node.FindDeep(monsterRes)?.GetComponent<Armature>();
+    }
+
+    /// <summary>An HP bar of its own for a monster under <paramref name="parent"/>, standing at its feet; the battle
+    /// screen's monster has the bar of the screen's template.</summary>
+    public static Slider CreateMonsterHPbar(Node parent) =>
+        Kit.HpBar(
+            parent,
+            "monsterHPbar",
+            PanelFight.MonsterHpTextName,
+            new Vector2(0.5f, 0),
+            Vector2.Zero,
+            PanelFight.HpBarSize
+        );
+}
+
+/// <summary>Builds effect figures straight from their armature data.</summary>
+public static class BonesFactory
+{
+    /// <summary>An effect armature named <paramref name="name"/> under <paramref name="parent"/>, dressed in that
+    /// effect's bones and pictures; none when the effect has no data.</summary>
+    public static Armature? LoadBonesData(string name, Node parent)
+    {
+        if (FightEffects.Data(name) is not { } data)
+            return null;
+        var armature = new Node(name, parent).AddComponent<Armature>();
+        armature.Data = data;
+        return armature;
     }
 }

@@ -12,9 +12,6 @@ public sealed partial class PanelMain
     /// <summary>Every construction animation has this name.</summary>
     public const string ConstructionAnimation = "newAnimation";
 
-    /// <summary>The armour picture sits this many pixels off its slot.</summary>
-    static readonly Vector2 ArmorOffset = new(-7, -5);
-
     bool figuresBound;
     bool heroStoneBound;
 

@@ -30,6 +30,7 @@ public sealed partial class PanelMain
 
     IEnumerator WalkOut()
     {
+        CountWalk();
         LockScreen.ShowLockScreen(true);
         yield return Wait.Seconds(0.1f);
         var rightPos = Find("rightPos")?.Position ?? Vector2.Zero;
@@ -80,6 +81,19 @@ public sealed partial class PanelMain
         }
         LockScreen.ShowLockScreen(false);
         StartTask(OpenChap(true));
+    }
+
+    /// <summary>
+    /// Counts the walks to the chapter map outside the tutorial; the count starts again from 0 once it passes the
+    /// advertisement count of the configuration.
+    /// </summary>
+    static void CountWalk()
+    {
+        if (GuideManager.Inst.NeedToDoGuide())
+            return;
+        GlobalManager.curADCount++;
+        if (GlobalManager.curADCount > NATIVE_CONFIG.adCount)
+            GlobalManager.curADCount = 0;
     }
 
     IEnumerator ReturnHome()

@@ -304,4 +304,65 @@ public class FightManagerTests
         FightManager.Inst.SetFightData(Params(4, 7));
         Assert.Equal(entered, FightManager.enterTime);
     }
+
+    [Fact]
+    public void The_event_roll_weighs_kinds_by_the_chapter_row_and_stops_each_at_its_cap()
+    {
+        using var game = new AdventureGame();
+        // Monster weighs 3 and comes twice, Box weighs 1 and comes once, Key would weigh 5 but has no room.
+        var rates = new int[11];
+        var caps = new int[11];
+        (rates[2], caps[2]) = (3, 2);
+        (rates[3], caps[3]) = (1, 1);
+        (rates[7], caps[7]) = (5, 0);
+        string[] fields =
+        [
+            .. Enumerable.Range(0, 11).Select(k => "rate" + k),
+            .. Enumerable.Range(0, 11).Select(k => "num" + k),
+        ];
+        string[] cells = [.. rates.Select(r => Inv.Str(r)), .. caps.Select(c => Inv.Str(c))];
+        game.KeyedTable("chap_config", fields, ("1,1", cells));
+        var fight = FightManager.Inst;
+
+        GuideManager.guideEventType = AreaEventType.Key;
+        Assert.Equal(AreaEventType.Key, fight.RollAreaEventType(1, 1));
+        GuideManager.guideEventType = AreaEventType.None;
+        var rolled = Enumerable.Range(0, 6).Select(_ => fight.RollAreaEventType(1, 1)).ToList();
+        Assert.Equal(
+            [
+                AreaEventType.None,
+                AreaEventType.None,
+                AreaEventType.None,
+                AreaEventType.Monster,
+                AreaEventType.Monster,
+                AreaEventType.Box,
+            ],
+            rolled.Order()
+        );
+        Assert.Equal(AreaEventType.None, rolled[^1]);
+        Assert.Equal(AreaEventType.None, fight.RollAreaEventType(1, 2));
+
+        // A new battle screen starts the counts afresh.
+        FightManager.ClearAreaEventTypeCount();
+        Assert.NotEqual(AreaEventType.None, fight.RollAreaEventType(1, 1));
+    }
+
+    [Fact]
+    public void A_box_row_of_one_kind_is_drawn_by_weight_from_every_chapter()
+    {
+        using var game = new AdventureGame();
+        var fight = AmidBoxes(
+            game,
+            1,
+            1,
+            ["1", "5", "1", "9", "2", "10", "1"],
+            ["2", "5", "7", "18", "2", "30", "0"],
+            ["3", "4", "1", "1", "303001", "1", "5"],
+            ["4", "5", "2", "9", "2", "20", "3"]
+        );
+        var drawn = Enumerable.Range(0, 2000).Select(_ => fight.GetBoxPathByKind(5)!.Key).ToList();
+        Assert.Equal(["1", "4"], drawn.Distinct().Order());
+        Assert.InRange(drawn.Count(k => k == "4") / 2000.0, 0.72, 0.78);
+        Assert.Null(fight.GetBoxPathByKind(6));
+    }
 }

@@ -83,6 +83,14 @@ public static class AutoplayCommand
             ? n
             : null;
 
+    // In English, a label showing Chinese ends the run.
+    static void ChineseShown(TestGame game, bool english)
+    {
+        if (english)
+            foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
+                throw new StuckException(p.ToString());
+    }
+
     static int? Count(string? text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
 
@@ -112,13 +120,12 @@ public static class AutoplayCommand
                                 + $"trips {level.Trips.Count}, fights {level.Trips.Sum(t => t.Fights.Count)}"
                         ) + HpPerFight(level.Trips)
                     );
-                    if (english)
-                        foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
-                            throw new StuckException(p.ToString());
+                    ChineseShown(game, english);
                 },
                 tripLines ? trip => Console.WriteLine(trip.Describe()) : null
             );
             player.Play();
+            ChineseShown(game, english);
         }
         catch (Exception e) when (e is StuckException or TimeoutException or TapRefusedException or GameErrorException)
         {

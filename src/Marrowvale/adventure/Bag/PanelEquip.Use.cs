@@ -61,7 +61,9 @@ public sealed partial class PanelEquip
             TipsManager.Inst.AddTips(Lang.Text("正在交手，等这一回合结束再用吧"));
             return;
         }
-        ItemManager.Inst.ChangeItemById(useItemId, -1, true, false, true);
+        // Only a piece that really leaves the bag is used: a second press before the bag has closed finds none.
+        if (!ItemManager.Inst.ChangeItemById(useItemId, -1, true, false, true))
+            return;
         fight?.UseToolAttack(useItemId);
         UIManager.Inst.CloseUI(EnumUIType.PanelEquip);
     }

@@ -24,6 +24,14 @@ public sealed partial class PanelFight
     /// <summary>The HP bar floats this far above the monster's picture, in canvas units.</summary>
     public const float HpBarGap = 30;
 
+    /// <summary>The highest the HP bar stands over the monster's feet: its top stays this far inside the scene.</summary>
+    public const float HpBarRoom = 20;
+
+    /// <summary>Where the HP bar stands over the feet of a monster of that picture height: just over its head, but
+    /// never so high that the scene's frame would hide it.</summary>
+    public static float HpBarY(float pictureHeight) =>
+        MathF.Min(pictureHeight + HpBarGap, SceneHeight - MonsterLift - HpBarSize.Y - HpBarRoom);
+
     /// <summary>The block the ambushing head flies over on its way: row 3, column 3.</summary>
     public static readonly Point AmbushBlock = new(3, 3);
 
@@ -89,6 +97,11 @@ public sealed partial class PanelFight
         monsterIcon?.SetActive(false);
         ShowOptionUI();
         monsterData = MonsterFactory.GetMonsterData(currentChapId, currentAreaNum);
+        if (monsterData == null)
+        {
+            NoMonster();
+            return;
+        }
         var row =
             monsterData == null
                 ? null
@@ -111,7 +124,7 @@ public sealed partial class PanelFight
         monsterShow?.Node.SetActive(true);
 
         AddClearMsg(0);
-        monsterHPLangText = monsterRes?.Node.Parent?.FindDeep("TextValue")?.GetComponent<Engine.UI.Label>();
+        monsterHPLangText = monsterRes?.Node.Parent?.FindDeep(MonsterHpTextName)?.GetComponent<Engine.UI.Label>();
         if (!startAttack && monsterData != null)
         {
             AddMsg(Lang.Text("{0}对{1}发起攻击！", GetHeroName(), GetMonsterName(monsterData.name)));
@@ -120,7 +133,7 @@ public sealed partial class PanelFight
         if (monsterSlider != null && monsterRes != null)
         {
             var height = monsterRes.Sprite?.Height ?? monsterRes.Node.SizeDelta.Y;
-            monsterSlider.Node.AnchoredPosition = new Vector2(monsterSlider.Node.AnchoredPosition.X, height + HpBarGap);
+            monsterSlider.Node.AnchoredPosition = new Vector2(monsterSlider.Node.AnchoredPosition.X, HpBarY(height));
         }
         SubMonsterHP(0);
         CheckAddElementMsg();
@@ -128,8 +141,37 @@ public sealed partial class PanelFight
             StartTask(AttackHero(AmbushDelay));
     }
 
+    /// <summary>
+    /// An area whose table names no monster that can come: the block turns out empty, so that the player is never
+    /// left in a fight with nobody to strike.
+    /// </summary>
+    void NoMonster()
+    {
+        battling = false;
+        fighting = false;
+        var grid = MapManager.Inst;
+        grid.GetRowCol(grid.clickPoint).ChangeState(BLOCK_STATE.Open1);
+        grid.UpdateLock();
+        AddClearMsg(0);
+        AddMsg(Lang.Text("这里什么都没有..."));
+        AddMsg(
+            Lang.Text("要继续探索吗？"),
+            false,
+            () =>
+            {
+                MoveOneStep();
+                CheckShowClearAllBlock(() => { });
+            }
+        );
+        ShowActionUI();
+        canOpenNextGrid = true;
+    }
+
     /// <summary>The HP text of the monster's bar.</summary>
     public Engine.UI.Label? monsterHPLangText;
+
+    /// <summary>The node of the monster bar's HP text, beside the monster's picture.</summary>
+    public const string MonsterHpTextName = "TextValue";
 
     /// <summary>A monster's name as the battle log writes it.</summary>
     public static string GetMonsterName(string name) => "<color=#fb5a9e>" + Lang.Text(name) + "</color>";

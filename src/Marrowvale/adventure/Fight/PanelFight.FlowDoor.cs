@@ -10,8 +10,9 @@ namespace Marrowvale;
 // the fresh battle screen of the next area.
 public sealed partial class PanelFight
 {
-    /// <summary>The world x of the village's common point, from which the walk off and the statue's stop are measured.</summary>
-    public const float CommonPointX = 3.75f;
+    /// <summary>The world x of the village's exit point, from which the walk off and the statue's stop are measured:
+    /// the right edge of the screen, so that the party walks off it.</summary>
+    static float CommonPointX => PanelChap.VillageExit().X;
 
     /// <summary>How far past the common point the party walks off, and the hero stops before a statue.</summary>
     public const float WalkOffPastCommon = 2.0f;

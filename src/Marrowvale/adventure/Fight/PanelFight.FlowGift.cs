@@ -57,11 +57,13 @@ public sealed partial class PanelFight
             () =>
             {
                 curtainImage?.Node.SetActive(false);
-                ChapManager.Inst.SetChapEnter(SealKey(currentChapId, currentAreaNum), true);
+                MarkGiftTaken();
                 callback();
             }
         );
     }
+
+    void MarkGiftTaken() => ChapManager.Inst.SetChapEnter(SealKey(currentChapId, currentAreaNum), true);
 
     /// <summary>A box on the road opens and grants the chapter's gift; <paramref name="action"/> runs once it is
     /// gone.</summary>
@@ -83,6 +85,9 @@ public sealed partial class PanelFight
             var itemId = gift.Int("itemId");
             var resNum = gift.Int("resNum");
             ItemManager.Inst.ChangeItemById(itemId, resNum);
+            // The gift is marked as taken with it, not once the box has gone, so that a game closed meanwhile
+            // cannot give it again.
+            MarkGiftTaken();
             StartTask(ShowBoxIcon(itemId, ItemManager.GetItemConf(itemId), resNum, bigBox, 80));
         }
         else

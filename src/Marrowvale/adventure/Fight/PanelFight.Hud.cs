@@ -201,6 +201,16 @@ public sealed partial class PanelFight
             CheckBackHomeBtnRedball();
     }
 
+    /// <summary>The screen's own layer and the size it covers, taken by <see cref="GetUIScreen"/>.</summary>
+    public Node? UICanvas;
+    public Vector2 UIScreenSize;
+
+    public void GetUIScreen()
+    {
+        UICanvas = Node;
+        UIScreenSize = Node.Size;
+    }
+
     /// <summary>The world point of a canvas point, for placing slot origins in world units.</summary>
     public static Vector2 GetWorldPos(Vector2 pos) => pos / World.UnitsPerWorldUnit;
 }

@@ -23,6 +23,11 @@ public sealed partial class PanelFight
     public const float GridSize = 550;
     public const float BarHeight = 140;
 
+    /// <summary>How far above the scene's bottom the monsters stand.</summary>
+    public const float MonsterLift = 28;
+
+    public static readonly Vector2 HpBarSize = new(200, 30);
+
     /// <summary>The size of a monster's picture on the road.</summary>
     public static readonly Vector2 MonsterSize = new(230, 230);
 
@@ -88,7 +93,7 @@ public sealed partial class PanelFight
             scene,
             "MonsterRoot",
             new Vector2(1, 0),
-            new Vector2(-40, 28),
+            new Vector2(-40, MonsterLift),
             new Vector2(300, 280)
         );
         var shadow = Kit.Child(
@@ -102,13 +107,15 @@ public sealed partial class PanelFight
         var res = Kit.Child(monsterRoot, "monsterRes", new Vector2(0.5f, 0), Vector2.Zero, MonsterSize);
         Kit.Picture(res, MonsterPlaceholder).RaycastTarget = false;
         res.AddComponent<Animator>();
+        // The bar stands on the monster's feet like its picture, so that the arrival can lift it just over the head
+        // of whatever monster comes on.
         Kit.HpBar(
             monsterRoot,
             "monsterSlider",
-            "monsterHpText",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -20),
-            new Vector2(200, 30)
+            MonsterHpTextName,
+            new Vector2(0.5f, 0),
+            new Vector2(0, HpBarY(MonsterSize.Y)),
+            HpBarSize
         );
         Kit.Effect(monsterRoot, "hitMonster", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(200, 200));
         Kit.Effect(monsterRoot, "effect_dead", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(240, 240));

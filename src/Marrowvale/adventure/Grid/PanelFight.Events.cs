@@ -34,11 +34,9 @@ public sealed partial class PanelFight
     {
         if (!canOpenNextGrid)
             return false;
-        if (playerData is { CurrentHP: <= 0 })
-        {
-            CheckIsDead(true);
+        // The check also recolours the frame, so that a hero healed since the last blow is no longer shown in danger.
+        if (CheckDeath(true))
             return false;
-        }
         ShowBackHomeTip(false);
         if (removeObj != null)
         {

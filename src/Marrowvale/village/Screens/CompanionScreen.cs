@@ -1,5 +1,6 @@
 using Corvane;
 using Marrowvale.Engine;
+using Marrowvale.Engine.Motion;
 using Marrowvale.Engine.Resources;
 using Marrowvale.Engine.UI;
 
@@ -84,8 +85,34 @@ public abstract partial class CompanionScreen : UIBase
         }
     }
 
-    /// <summary>The tap on the keeper.</summary>
-    protected virtual void AddEventHP() { }
+    /// <summary>The tap on the keeper; only the hero stone answers it.</summary>
+    protected virtual void OnAddHPBtn() { }
+
+    public const float TapGainSeconds = 0.7f;
+
+    /// <summary>The tap gain: a "+1" floats up and fades, and the hero gains 1 HP as it goes, at most once in 0.7 s.
+    /// It costs nothing and leaves the hero stone's reserve alone.</summary>
+    protected void TapGain()
+    {
+        if (curTime > 0 || addHPText == null)
+            return;
+        curTime = TapGainSeconds;
+        addHPText.Position = initPos;
+        if (addHPText.GetComponent<Image>() is { } image)
+            image.Color = Color.White;
+        addHPText.SetActive(true);
+        addHPText.MoveTo(initPos + new System.Numerics.Vector2(0, 0.4f), 0.3f).SetEase(Ease.Linear);
+        EffectManager.Inst.FadeOut(addHPText, 0, 0.5f);
+        StartTask(GainHP(addHPText));
+    }
+
+    static System.Collections.IEnumerator GainHP(Node marker)
+    {
+        yield return Wait.Seconds(0.66f);
+        marker.SetActive(false);
+        if (PlayerManager.player is { } hero)
+            hero.CurrentHP += 1;
+    }
 
     protected override void OnLoadData()
     {
@@ -102,7 +129,7 @@ public abstract partial class CompanionScreen : UIBase
         selectIndex = FirstSelection;
         UpdateList();
         UpdateSelect();
-        Node.FindDeep("addHPBtn")?.GetComponent<LangButton>()?.BindClick(_ => AddEventHP());
+        Node.FindDeep("addHPBtn")?.GetComponent<LangButton>()?.BindClick(_ => OnAddHPBtn());
         Node.FindDeep("AALangButtonSure")?.GetComponent<LangButton>()?.BindClick(_ => BuyCell());
         InvokeRepeating(UpdateList, 1, 1, nameof(UpdateList));
         var id = BuildingManager.Inst.GetBuildingData(Building)?.id;

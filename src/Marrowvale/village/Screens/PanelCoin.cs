@@ -89,6 +89,8 @@ public sealed partial class PanelCoin : UIBase
         for (var i = 0; i < Places; i++)
             list.Add(i < records.Count ? records[i] : new BuildingData());
         scrollViewComponent?.refresh(list, SetItemFunc);
+        // A kept place that is empty on this tab fills no row, so the top-level mark of the last tab goes here.
+        UpdateSelect();
     }
 
     static bool IsBuilt(BuildingData record) =>

@@ -1,8 +1,5 @@
-using System.Collections;
-using System.Numerics;
 using Corvane;
 using Marrowvale.Engine;
-using Marrowvale.Engine.Motion;
 using Marrowvale.Engine.Resources;
 using Marrowvale.Engine.UI;
 
@@ -26,8 +23,6 @@ public sealed class PanelHeroStone : CompanionScreen
 
     /// <summary>The next gain moves this much earlier when the doubled speed is bought.</summary>
     public const int SpeedBoughtSeconds = 15;
-
-    public const float TapGainSeconds = 0.7f;
 
     public BuildingType buildingType = BuildingType.Yongzhe;
 
@@ -149,26 +144,8 @@ public sealed class PanelHeroStone : CompanionScreen
         }
     }
 
-    /// <summary>The tap on the stone: a "+1" floats up and fades, and the hero gains 1 HP as it goes.</summary>
-    protected override void AddEventHP()
-    {
-        if (curTime > 0 || addHPText == null)
-            return;
-        curTime = TapGainSeconds;
-        addHPText.Position = initPos;
-        if (addHPText.GetComponent<Image>() is { } image)
-            image.Color = Color.White;
-        addHPText.SetActive(true);
-        addHPText.MoveTo(initPos + new Vector2(0, 0.4f), 0.3f).SetEase(Ease.Linear);
-        EffectManager.Inst.FadeOut(addHPText, 0, 0.5f);
-        StartTask(GainHP(addHPText));
-    }
+    protected override void OnAddHPBtn() => AddEventHP();
 
-    static IEnumerator GainHP(Node marker)
-    {
-        yield return Wait.Seconds(0.66f);
-        marker.SetActive(false);
-        if (PlayerManager.player is { } hero)
-            hero.CurrentHP += 1;
-    }
+    /// <summary>The tap on the stone: the hero gains 1 HP, at most once in 0.7 s.</summary>
+    public void AddEventHP() => TapGain();
 }

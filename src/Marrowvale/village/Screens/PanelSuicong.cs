@@ -28,6 +28,9 @@ public sealed class PanelSuicong : CompanionScreen
 
     public int GetAddHpCost() => recoverCost;
 
+    /// <summary>The hero stone's tap gain; the follower's keeper does not start it.</summary>
+    public void AddEventHP() => TapGain();
+
     protected override List<int> Rows()
     {
         suicongConf = LevelRow("suicong_config", out var id);

@@ -88,4 +88,24 @@ public sealed class BagUseTests
         Assert.Equal(1, game.Count(AcornBomb));
         Assert.False(game.IsOpen(EnumUIType.PanelEquip));
     }
+
+    [Fact]
+    public void A_second_press_of_use_before_the_bag_closes_uses_nothing_more()
+    {
+        const int Antidote = PanelFight.AntidoteItem;
+        using var game = BagGame.InFight((Antidote, 1));
+        game.Do(() => PlayerManager.AddBuff(BuffType.BUFF_POISON, PlayerManager.player));
+        Show(game, Antidote);
+        var used = 0;
+        game.Do(() =>
+        {
+            var bag = game.Panel<PanelEquip>();
+            bag.UseItem();
+            PlayerManager.AddBuff(BuffType.BUFF_POISON, PlayerManager.player);
+            bag.UseItem();
+            used = PlayerManager.IsHasBuffType(BuffType.BUFF_POISON, PlayerManager.player!) ? 1 : 2;
+        });
+        Assert.Equal(1, used);
+        Assert.Equal(0, game.Count(Antidote));
+    }
 }

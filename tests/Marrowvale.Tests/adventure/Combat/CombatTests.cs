@@ -1,6 +1,9 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
+using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
 using Marrowvale.Engine.Input;
+using Marrowvale.Engine.Resources;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Combat;
@@ -43,6 +46,10 @@ public partial class CombatTests
             game.Blow();
             var dealt = game.Lines().Select(l => HeroDamageLine().Match(l)).Last(m => m.Success);
             Assert.Equal(Math.Max(0, monsterHp - int.Parse(dealt.Groups[1].Value)), game.Do(() => monster.CurrentHP));
+            Assert.Equal(
+                $"{game.Do(() => monster.CurrentHP)}/40",
+                game.Do(() => game.Find(PanelFight.MonsterHpTextName)!.GetComponent<Marrowvale.Engine.UI.Label>()!.Text)
+            );
             game.WaitUntil(() => !fight.battling || game.Do(() => hero.armor!.Durable) == armor0 - blows, 1);
             Assert.Equal(weapon0 - blows, game.Do(() => hero.weapon!.Durable));
         }
@@ -222,5 +229,60 @@ public partial class CombatTests
             max,
             game.Do(() => uids.Select(uid => ItemManager.Inst.equipList.Single(p => p.Uid == uid).Durable).ToArray())
         );
+    }
+
+    [Fact]
+    public void The_monster_s_HP_bar_stands_over_it_inside_the_scene_whatever_its_height()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        game.Meet();
+        static Rect CanvasRect(Node node)
+        {
+            var r = node.LocalRect;
+            var p = Vector2.Transform(r.Min, node.CanvasMatrix);
+            var q = Vector2.Transform(r.Max, node.CanvasMatrix);
+            return new Rect(Math.Min(p.X, q.X), Math.Min(p.Y, q.Y), Math.Abs(q.X - p.X), Math.Abs(q.Y - p.Y));
+        }
+        var (bar, scene, picture) = game.Do(() =>
+            (
+                CanvasRect(fight.monsterSlider!.Node),
+                CanvasRect(fight.monsterRoot!.Parent!),
+                CanvasRect(fight.monsterRes!.Node)
+            )
+        );
+        Assert.True(fight.monsterSlider!.Node.ActiveInHierarchy);
+        Assert.InRange(bar.Y, scene.Y, scene.YMax - bar.Height);
+        Assert.InRange(bar.X, picture.X - bar.Width / 2, picture.XMax);
+
+        // Every monster picture of the game keeps its bar inside the scene, just over a short one's head.
+        var heights = game.Do(() =>
+            ConfigManager
+                .GetConfig(MonsterFactory.MonsterTable)!
+                .Rows.Select(r =>
+                    ContentStore.Of(game.World).LoadSprite(PanelFight.MonsterPictures + r.getField("res"))
+                )
+                .Where(s => s != null)
+                .Select(s => s!.Height)
+                .Distinct()
+                .ToList()
+        );
+        Assert.NotEmpty(heights);
+        var top = PanelFight.SceneHeight - PanelFight.MonsterLift - PanelFight.HpBarSize.Y;
+        Assert.All(heights, h => Assert.InRange(PanelFight.HpBarY(h), Math.Min(h, top - 20), top));
+    }
+
+    [Fact]
+    public void A_monster_block_where_no_monster_can_come_turns_out_empty()
+    {
+        using var game = CombatGame.InFight();
+        var fight = game.Fight();
+        // An area the monster table does not name.
+        game.Do(() => fight.currentAreaNum = 99);
+        Assert.True(game.Do(() => fight.EncounterEvent(false, AreaEventType.Monster, true)));
+        game.WaitUntil(() => !fight.HasPendingMsg && fight.canOpenNextGrid, 4, "the empty block's lines");
+        Assert.True(game.Do(() => !fight.battling && !fight.fighting && fight.monsterData == null));
+        Assert.True(game.Do(() => game.Find("ActionUI")!.ActiveInHierarchy));
+        Assert.Contains(game.Lines(), l => l.Contains("这里什么都没有...", StringComparison.Ordinal));
     }
 }

@@ -36,7 +36,21 @@ public sealed class AreaFlowTests
         using var game = InArea(1, 1);
         var first = Screen(game);
         TapOpenDoor(game);
-        game.WaitUntil(() => !game.IsOpen(EnumUIType.PanelFight), what: "the screen to close");
+        // The party walks off the right edge of the screen while the curtain closes.
+        var heroX = 0f;
+        game.WaitUntil(
+            () =>
+            {
+                if (first.currentHero is { Alive: true } hero)
+                    heroX = Math.Max(heroX, hero.Node.Position.X);
+                return !game.IsOpen(EnumUIType.PanelFight);
+            },
+            what: "the screen to close"
+        );
+        Assert.True(
+            heroX > game.Do(() => game.World.CanvasSize.X / Marrowvale.Engine.World.UnitsPerWorldUnit),
+            $"{heroX}"
+        );
         Assert.True(Logged(game, "朝着下一区域出发了..."));
         var closed = game.Frame;
         game.WaitForPanel(EnumUIType.PanelFight);
@@ -59,6 +73,10 @@ public sealed class AreaFlowTests
         var gift = game.Do(() => PanelFight.ChapterGift(1)!);
         TapOpenDoor(game);
         game.WaitUntil(() => game.Do(() => Screen(game).bigBox is { ActiveSelf: true }), what: "the gift box");
+        // The gift and the mark that it has been taken are saved in the same moment, so that a game closed while
+        // the box still shows never gives it twice.
+        game.WaitUntil(() => TreasManager.getResByType(ITEM.ID_RES_JADE) > before, what: "the gift");
+        Assert.True(game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,9")));
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
         Assert.Equal(ITEM.ID_RES_JADE, gift.Int("itemId"));
         Assert.Equal(before + gift.Int("resNum"), Jade());

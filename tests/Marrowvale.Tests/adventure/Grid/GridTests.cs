@@ -134,6 +134,27 @@ public sealed class GridTests
         Assert.False(game.Find(Res(2, 3))!.ActiveSelf);
     }
 
+    [Fact]
+    public void Opening_a_block_takes_the_danger_colour_off_a_hero_healed_since()
+    {
+        using var game = InArea(1);
+        Arrange(game);
+        Marrowvale.Engine.Color Frame() =>
+            game.Do(() => game.Find("fightFrame1")!.GetComponent<Marrowvale.Engine.UI.Image>()!.Color);
+        game.Do(() =>
+        {
+            var hero = PlayerManager.player!;
+            hero.CurrentHP = hero.MaxHP / 5;
+            PanelFight.Inst!.CheckDeath(false);
+        });
+        Assert.Equal(ColorCard.Red, Frame());
+        // Healed away from a blow (a spring, a pickup, a stew): the next block shows the hero out of danger.
+        game.Do(() => PlayerManager.player!.CurrentHP = PlayerManager.player.MaxHP);
+        game.Tap(Res(2, 3));
+        Settle(game);
+        Assert.Equal(ColorCard.White, Frame());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -118,6 +118,74 @@ public sealed class VillageScreenTests
     }
 
     [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void The_hero_stone_takes_no_taps_while_an_earlier_tutorial_step_than_its_own_is_pending(
+        int step,
+        bool opens
+    )
+    {
+        using var game = Village.Enter();
+        game.Do(() =>
+        {
+            GuideManager.Inst.guideData = new GuideData(step);
+            PanelMain.Inst!.heroStone!.Node.GetComponent<Button>()!.OnClick.Invoke();
+        });
+        game.RunSeconds(0.3f);
+        Assert.Equal(opens, game.IsOpen(EnumUIType.PanelHeroStone));
+    }
+
+    [Fact]
+    public void A_new_day_opens_the_wheel_at_the_next_village_outside_the_tutorial_and_is_used_up_either_way()
+    {
+        using var game = Village.Enter(level: 5);
+        foreach (var (pending, opens) in new[] { (true, false), (false, true) })
+        {
+            game.Do(() =>
+            {
+                GuideManager.Inst.guideData = pending ? new GuideData(20) : null;
+                PanelMain.showDaily = true;
+                GlobalManager.onToMainScene();
+            });
+            game.RunSeconds(3);
+            Assert.False(game.Do(() => PanelMain.showDaily));
+            Assert.Equal(opens, game.IsOpen(EnumUIType.PanelDailyLogin));
+        }
+    }
+
+    [Fact]
+    public void A_smoke_puff_lasts_three_seconds_and_the_first_and_every_13th_after_it_send_the_cloud()
+    {
+        using var game = Village.Enter();
+        var (holder, cloud) = game.Do(() =>
+        {
+            var main = PanelMain.Inst!;
+            var cloud = new Marrowvale.Engine.Node("cloud", main.Node);
+            main.yunRoot = cloud;
+            main.yunInitPos = new Vector2(1, 1);
+            main.targetPos = new Vector2(3, 1);
+            return (new Marrowvale.Engine.Node("smoke", main.Node), cloud);
+        });
+        game.Do(() => PanelMain.Inst!.Smoke());
+        game.RunSeconds(2.9f);
+        Assert.Single(game.Do(() => holder.Children.ToList()));
+        game.RunSeconds(2.2f);
+        Assert.Empty(game.Do(() => holder.Children.ToList()));
+        Assert.Equal(new Vector2(3, 1), game.Do(() => cloud.Position));
+        Assert.Equal(2, game.Do(() => cloud.LocalScale.X), 3);
+
+        var sent = new List<int>();
+        for (var call = 2; call <= 15; call++)
+        {
+            game.Do(() => PanelMain.Inst!.Smoke());
+            if (game.Do(() => cloud.Position) == new Vector2(1, 1))
+                sent.Add(call);
+            game.Do(() => cloud.Position = new Vector2(9, 9));
+        }
+        Assert.Equal([14], sent);
+    }
+
+    [Theory]
     [InlineData("武器工坊（2级）", "武器工坊")]
     [InlineData("Weapon Workshop (Lv. 2)", "Weapon Workshop")]
     [InlineData("Forge lv3", "Forge")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Village.Screen;
@@ -82,5 +83,23 @@ public sealed class WalkOutTests
         game.Clock.Advance(TimeSpan.FromSeconds(300));
         WalkOut(game);
         Assert.Equal(asked, game.Do(() => PanelMain.Inst!.enterTime));
+    }
+
+    [Fact]
+    public void The_walks_to_the_map_are_counted_and_start_again_past_the_advertisement_count()
+    {
+        using var game = Village.Enter();
+        game.Do(() =>
+        {
+            NATIVE_CONFIG.adCount = 2;
+            GlobalManager.curADCount = 0;
+        });
+        var counts = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            WalkOut(game);
+            counts.Add(game.Do(() => GlobalManager.curADCount));
+        }
+        Assert.Equal([1, 2, 0], counts);
     }
 }

@@ -43,6 +43,29 @@ public class CompanionScreenTests
     }
 
     [Fact]
+    public void A_tap_on_the_hero_stone_heals_1_HP_at_most_once_in_0_7_seconds_and_the_followers_keeper_takes_none()
+    {
+        using var game = WithCompanions(jade: 0);
+        var hurt = game.Do(() => PlayerManager.player!.CurrentHP = PlayerManager.player.MaxHP - 10);
+        game.Open(EnumUIType.PanelHeroStone);
+        for (var i = 0; i < 5; i++)
+            game.Tap("PanelHeroStone/addHPBtn");
+        game.RunSeconds(0.8f);
+        Assert.Equal(hurt + 1, game.Do(() => PlayerManager.player!.CurrentHP));
+        Assert.Equal(0, game.Do(() => BaseDataManager.Inst.CurrentHP));
+        game.Tap("PanelHeroStone/addHPBtn").RunSeconds(0.8f);
+        Assert.Equal(hurt + 2, game.Do(() => PlayerManager.player!.CurrentHP));
+        game.Tap("PanelHeroStone/closeBtn").RunSeconds(0.5f);
+
+        game.Open(EnumUIType.PanelSuicong);
+        game.Tap("PanelSuicong/addHPBtn").RunSeconds(0.8f);
+        Assert.Equal(hurt + 2, game.Do(() => PlayerManager.player!.CurrentHP));
+        game.Do(() => game.Panel<PanelSuicong>().AddEventHP());
+        game.RunSeconds(0.8f);
+        Assert.Equal(hurt + 3, game.Do(() => PlayerManager.player!.CurrentHP));
+    }
+
+    [Fact]
     public void A_press_that_spans_the_rows_rebuild_still_selects()
     {
         using var game = WithCompanions(jade: 0);

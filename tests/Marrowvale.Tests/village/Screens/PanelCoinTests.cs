@@ -34,6 +34,25 @@ public class PanelCoinTests
         Assert.Contains("0G", game.Text("PanelCoin/item0/LangTextTime"), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_top_level_mark_follows_the_kept_place_to_a_tab_where_it_is_empty()
+    {
+        using var game = ScreenGame.InVillage();
+        game.Do(() =>
+        {
+            BuildingManager.Inst.CreateBuilding(1001, 1);
+            BuildingManager.Inst.CreateBuilding(2003, 1);
+            BuildingManager.Inst.CreateBuilding(4001, 1);
+        });
+        game.Open(EnumUIType.PanelCoin, BuildingType.Nongchang);
+        game.Tap("PanelCoin/item1/LangBgButton");
+        Assert.True(game.Shows("PanelCoin/AALangTextMax"));
+        game.Tap("PanelCoin/TabBtn_3");
+        Assert.True(game.Shows("PanelCoin/item1/lock"));
+        Assert.False(game.Shows("PanelCoin/AALangTextMax"));
+        Assert.False(game.Do(() => game.Find("PanelCoin")!.GetComponent<PanelCoin>()!.isMax));
+    }
+
     [Theory]
     [InlineData(5, 1000, "1.3")]
     [InlineData(24, 300, "2")]
