@@ -57,7 +57,7 @@ public static class AutoplayCommand
                     break;
                 default:
                     Console.Error.WriteLine($"autoplay: unknown or bad argument {args[i]} {value}");
-                    Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+                    Console.Error.WriteLine("usage: dev " + Usage.TrimStart());
                     return 2;
             }
             i++;
