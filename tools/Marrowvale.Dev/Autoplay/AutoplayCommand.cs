@@ -13,12 +13,14 @@ namespace Marrowvale.Dev.Autoplay;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG]\n"
+        "  autoplay [--seed N] [--to-level L] [--en] [--trips] [--shot PNG] [--from villageN]\n"
         + "                         plays a fresh game by taps to level L (60), one line per level reached: the time\n"
         + "                         played and waited since the level before, falls, gold shown; --en plays in\n"
         + "                         English and fails on any Chinese shown;\n"
         + "                         --trips adds a line per trip: HP per fight, what the bag gained;\n"
-        + "                         PNG gets a picture of the screen where the player got stuck";
+        + "                         PNG gets a picture of the screen where the player got stuck; --from starts on a\n"
+        + "                         village prepared as the targets leave it at level N, for trying the late game\n"
+        + "                         (its figures are not the game's: only a fresh game's are)";
 
     const int LastLevel = Player.LastLevel;
 
@@ -29,6 +31,7 @@ public static class AutoplayCommand
         bool english = false,
             tripLines = false;
         string? shot = null;
+        int? from = null;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -43,6 +46,9 @@ public static class AutoplayCommand
                 case "--trips":
                     tripLines = true;
                     continue;
+                case "--from" when Village(value) is { } n:
+                    from = n;
+                    break;
                 case "--seed" when Count(value) is { } n:
                     seed = n;
                     break;
@@ -51,12 +57,12 @@ public static class AutoplayCommand
                     break;
                 default:
                     Console.Error.WriteLine($"autoplay: unknown or bad argument {args[i]} {value}");
-                    Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+                    Console.Error.WriteLine("usage: dev " + Usage.TrimStart());
                     return 2;
             }
             i++;
         }
-        return Play(seed, toLevel, english, tripLines, shot);
+        return Play(seed, toLevel, english, tripLines, shot, from);
     }
 
     // The level's mean HP cost of a fight as a share of the hero's HP, when he fought.
@@ -67,6 +73,15 @@ public static class AutoplayCommand
             ? ""
             : string.Create(CultureInfo.InvariantCulture, $", HP per fight {fights.Average():0%} of full");
     }
+
+    // villageN for a level N the road passes.
+    static int? Village(string? text) =>
+        text != null
+        && text.StartsWith("village", StringComparison.Ordinal)
+        && Count(text[7..]) is { } n
+        && n is >= 2 and < LastLevel
+            ? n
+            : null;
 
     // In English, a label showing Chinese ends the run.
     static void ChineseShown(TestGame game, bool english)
@@ -79,10 +94,13 @@ public static class AutoplayCommand
     static int? Count(string? text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
 
-    static int Play(int seed, int toLevel, bool english, bool tripLines, string? shot)
+    static int Play(int seed, int toLevel, bool english, bool tripLines, string? shot, int? from)
     {
         var watch = Stopwatch.StartNew();
-        using var game = TestGame.Launch(seed, english ? LangSettings.English : null, tutorial: true);
+        LangSettings? language = english ? LangSettings.English : null;
+        using var game = from is { } start
+            ? RoadStart.Launch(start, seed, language)
+            : TestGame.Launch(seed, language, tutorial: true);
         // Nobody hears the run: its sound is not mixed.
         game.Listening = false;
         string? failure = null;

@@ -20,7 +20,12 @@ public sealed record LevelFigures(
 /// what a target asks for; craft the gear a target asks for and wear it; replace worn-out gear; refill the hero; go out to the area a target
 /// or the road asks for. Waiting steps the clock on in long strides, counted apart from the time spent acting.
 /// </summary>
-public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLevel, Action<Trip>? onTrip = null)
+public sealed partial class Player(
+    TestGame game,
+    int toLevel,
+    Action<LevelFigures> onLevel,
+    Action<Trip>? onTrip = null
+)
 {
     /// <summary>
     /// The longest stride of waiting, in game seconds; the last second of it is stepped frame by frame so that the
@@ -67,7 +72,10 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
     public void Play()
     {
         play = Moves.Area(game, () => underWay);
-        Moves.EnterVillage(game);
+        // A prepared village is entered already, at its own level.
+        if (game.ActiveScene != Scenes.SCENE_MAIN)
+            Moves.EnterVillage(game);
+        promoted = Level;
         // At the last level the road goes on until every area has been cleared.
         while (Level < toLevel || (toLevel == LastLevel && cleared.Count < AreaCount()))
         {
@@ -84,6 +92,7 @@ public sealed class Player(TestGame game, int toLevel, Action<LevelFigures> onLe
                 || Provision()
                 || Refill()
                 || RefillCompanions()
+                || BuyCompanionReserve()
                 || Adventure()
             )
                 continue;
