@@ -17,7 +17,7 @@ public class GiftCodeExchangeTests
         {
             Game = new ProgressGame(settings: new() { ["server"] = endpoint }).Table(
                 "goods_config",
-                ["id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable"],
+                TableColumns.Gear,
                 ["101001", "木剑", "1", "1", "1", "0", "12", "0", "45"]
             );
             Game.World.LogSink = Log.Add;

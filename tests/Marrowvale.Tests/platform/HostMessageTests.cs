@@ -31,7 +31,7 @@ public class HostMessageTests
                 )
                 .Table(
                     "recharge_config",
-                    ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
+                    TableColumns.Recharge,
                     ["1", "60", "6", "1", "0", "", ""],
                     ["2", "300", "30", "0", "0", "", ""],
                     ["6", "0", "18", "0", "1", "", ""]

@@ -40,11 +40,7 @@ sealed class ProgressGame : TableWorld<ProgressGame>
         };
         File.WriteAllText(Path.Combine(ContentRoot, "settings.json"), JsonSerializer.Serialize(settings));
         // The no-ads row, not yet bought: advertisements are due.
-        Table(
-            "recharge_config",
-            ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
-            ["6", "0", "18", "0", "1", "", ""]
-        );
+        Table("recharge_config", TableColumns.Recharge, ["6", "0", "18", "0", "1", "", ""]);
         Host = host;
         Open();
     }
