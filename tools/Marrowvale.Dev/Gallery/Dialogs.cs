@@ -9,6 +9,14 @@ sealed class DialogShots : IGalleryArea
     public IEnumerable<GalleryShot> Shots =>
         [
             new(
+                nameof(EnumUIType.PanelConfirm),
+                g =>
+                {
+                    UIManager.Inst.ShowConfirm("确定删除全部存档？", callBack: _ => { });
+                    return g.Step().IsOpen(EnumUIType.PanelConfirm);
+                }
+            ),
+            new(
                 nameof(EnumUIType.PanelConfirm) + "-ok",
                 g =>
                 {
