@@ -65,12 +65,7 @@ public sealed class AreaFlowTests
         Assert.True(game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,9")));
         Assert.True(Logged(game, "发现了回家的入口，快回家吧！"));
 
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new System.Collections.Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 9 }]
-            )
-        );
+        game.LoadArea(1, 9);
         Settled(game.WaitForPanel(EnumUIType.PanelFight));
         var boxShown = false;
         TapOpenDoor(game);
@@ -185,12 +180,7 @@ public sealed class AreaFlowTests
         Assert.True(game.IsOpen(EnumUIType.PanelHelp));
         Assert.Equal(1, game.Do(() => ChapManager.Inst.chapData.guide2));
 
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new System.Collections.Hashtable { [FightManager.ChapIdParam] = 2, [FightManager.AreaNumParam] = 2 }]
-            )
-        );
+        game.LoadArea(2, 2);
         Settled(game.WaitForPanel(EnumUIType.PanelFight));
         Assert.Equal((2, 2), game.Do(() => (Screen(game).currentChapId, Screen(game).currentAreaNum)));
         Assert.False(game.IsOpen(EnumUIType.PanelHelp));

@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Grid;
@@ -13,16 +12,9 @@ public sealed class GridTests
         game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
         game.Do(GlobalManager.onToMainScene);
         game.WaitForScene(Scenes.SCENE_MAIN).Step();
-        game.Do(() =>
-        {
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = 1 }]
-            );
-        });
+        game.LoadArea(chap, 1);
         game.WaitForPanel(EnumUIType.PanelFight).WaitUntil(() => game.Do(() => PanelFight.Inst != null));
-        // The intro curtain fades and the party walks in before the screen takes taps.
-        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
+        game.WalkedIn();
         return Settle(game);
     }
 
