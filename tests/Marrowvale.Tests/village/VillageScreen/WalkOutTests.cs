@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.Screen;
+namespace Marrowvale.Tests.Village.VillageScreen;
 
 public sealed class WalkOutTests
 {
