@@ -1,4 +1,3 @@
-using Marrowvale.Dev;
 using Marrowvale.Dev.Autoplay;
 using Marrowvale.Dev.Bench;
 using Marrowvale.Dev.Gallery;
