@@ -2,7 +2,6 @@ using Corvane;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
 using Marrowvale.Engine.UI;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 

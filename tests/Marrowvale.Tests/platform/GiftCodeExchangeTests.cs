@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Corvane;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 

@@ -3,7 +3,6 @@ using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
 using Marrowvale.Engine.Storage;
 using Marrowvale.Engine.UI;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 
