@@ -1,7 +1,6 @@
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Village.Screens;
 using VillageScreen = Marrowvale.Tests.Village.VillageScreen.Village;
 
 namespace Marrowvale.Tests.Progression.Achieve;

@@ -1,5 +1,4 @@
 using Marrowvale.Engine.Storage;
-using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Progression.Screens;
 

@@ -3,7 +3,7 @@ using Marrowvale.Engine.Input;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.Screens;
+namespace Marrowvale.Tests;
 
 /// <summary>The real game taken to the village, with helpers to set it up and read the screens.</summary>
 static class ScreenGame
