@@ -14,6 +14,15 @@ static class PanelShots
             return g.Step().IsOpen(id);
         };
 
+    /// <summary>Replaces a design table for this game only: its columns and rows, each row's first value its key.</summary>
+    public static void ReplaceTable(string name, IEnumerable<string> fields, params string[][] rows)
+    {
+        var json = System.Text.Json.JsonSerializer.Serialize(
+            new { field = fields, datas = rows.ToDictionary(r => r[0]) }
+        );
+        ((Dictionary<string, ConfigField>)ConfigManager.allConfig)[name] = ConfigField.Parse(name, json);
+    }
+
     /// <summary>A tap, and the time for what it opens or changes to settle.</summary>
     public static void Tap(TestGame g, string path) => g.Tap(path).RunSeconds(0.3f);
 
