@@ -54,6 +54,9 @@ static class ScreenGame
 
     public static long Gold(this TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
 
+    /// <summary>How many of the goods the bag holds.</summary>
+    public static int Held(this TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
+
     public static long Jade(this TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_JADE));
 
     /// <summary>The ids of the kind's buildings, in list order.</summary>

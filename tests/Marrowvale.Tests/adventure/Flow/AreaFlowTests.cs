@@ -105,7 +105,7 @@ public sealed class AreaFlowTests
     {
         using var game = InArea(1, 3);
         game.Do(() => PlayerManager.player!.Level = level);
-        var coins = Coins(game);
+        var coins = game.Gold();
         TapOpenDoor(game);
         game.WaitUntil(() => game.Do(() => Screen(game).fengyinRoot is { ActiveSelf: true }), what: "the statue");
         Assert.True(
@@ -123,7 +123,7 @@ public sealed class AreaFlowTests
         {
             game.WaitForScene(Scenes.SCENE_MAIN, 20);
             Assert.True(Logged(game, "你的力量似乎不能破除它的封印。"));
-            Assert.Equal(coins, Coins(game));
+            Assert.Equal(coins, game.Gold());
         }
         Assert.Equal(passes, game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,3")));
     }
@@ -146,7 +146,7 @@ public sealed class AreaFlowTests
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
         Assert.True(Logged(game, "血量归零啦！"));
         Assert.Equal(left == 900, Logged(game, "损失了"));
-        Assert.Equal(left, Coins(game));
+        Assert.Equal(left, game.Gold());
     }
 
     [Theory]
@@ -170,7 +170,7 @@ public sealed class AreaFlowTests
         });
         Assert.True(game.Do(() => fight.Node.FindDeep("DeadMask") is { ActiveSelf: true }));
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
-        Assert.Equal(999, Coins(game));
+        Assert.Equal(999, game.Gold());
     }
 
     [Fact]

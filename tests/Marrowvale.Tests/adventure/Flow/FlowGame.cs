@@ -40,8 +40,6 @@ static class FlowGame
         return game.Tap($"{MapManager.BlockName(door.x, door.y)}/res");
     }
 
-    public static long Coins(TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
-
     public static void SetCoins(TestGame game, long coins) =>
         game.Do(() => TreasManager.changeResByType(ITEM.ID_RES_COIN, coins - TreasManager.getResByType(1), false));
 

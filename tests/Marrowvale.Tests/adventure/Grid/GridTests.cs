@@ -58,8 +58,6 @@ public sealed class GridTests
 
     static string Res(int row, int col) => $"{MapManager.BlockName(row, col)}/res";
 
-    static int Held(TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
-
     [Theory]
     [InlineData(1, 5, 1f)]
     [InlineData(4, 5, 1f)]
@@ -134,16 +132,16 @@ public sealed class GridTests
         using var game = InArea(1);
         Arrange(game, (2, 3, AreaEventType.Material));
         var id = game.Do(() => FightManager.materialId);
-        var before = Held(game, id);
+        var before = game.Held(id);
         game.Tap(Res(2, 3)).RunSeconds(0.1f);
         game.Tap(tapElsewhere ? Res(3, 2) : Res(2, 3));
         Settle(game);
-        Assert.Equal((BLOCK_STATE.Open1, before + 1), (State(game, 2, 3), Held(game, id)));
+        Assert.Equal((BLOCK_STATE.Open1, before + 1), (State(game, 2, 3), game.Held(id)));
         // The tap beside it during the flight was not taken.
         Assert.Equal(BLOCK_STATE.Idle, State(game, 3, 2));
         game.Tap(Res(3, 4)); // another block, so that the material block is tried once more when it is open
         Settle(game);
-        Assert.Equal(before + 1, Held(game, id));
+        Assert.Equal(before + 1, game.Held(id));
     }
 
     [Fact]
