@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Storage;
-using Marrowvale.Tests.Engine.Storage;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Marrowvale.Tests;

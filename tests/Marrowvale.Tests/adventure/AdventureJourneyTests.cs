@@ -40,11 +40,11 @@ public sealed class AdventureJourneyTests
         Assert.True(game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,3")));
 
         // There the escape scroll, used from the bag, leads home at no cost.
-        var (coins, scrolls) = (Coins(game), Held(game, PanelFight.EscapeItem));
+        var (coins, scrolls) = (game.Gold(), game.Held(PanelFight.EscapeItem));
         area.UseFromBag(PanelFight.EscapeItem);
         area.InVillage();
         Assert.True(Logged(game, "成功逃脱"));
-        Assert.Equal((coins, scrolls - 1), (Coins(game), Held(game, PanelFight.EscapeItem)));
+        Assert.Equal((coins, scrolls - 1), (game.Gold(), game.Held(PanelFight.EscapeItem)));
     }
 
     [Fact]
@@ -64,14 +64,14 @@ public sealed class AdventureJourneyTests
         // The sixth area's statue asks for the seventh's level 40: a hero of 35 is sent home, and the statue stays
         // sealed for the next try.
         ClearArea(area);
-        var coins = Coins(game);
+        var coins = game.Gold();
         area.TapDoor();
         game.WaitUntil(() => game.Do(() => PanelFight.Inst?.fengyinRoot is { ActiveSelf: true }), 10, "the statue");
         area.InVillage();
         Assert.True(Logged(game, "你的力量似乎不能破除它的封印。"));
         Assert.False(game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_5,6")));
         Assert.True(game.Do(() => ChapManager.Inst.GetChapEnter("5,5")));
-        Assert.Equal(coins, Coins(game));
+        Assert.Equal(coins, game.Gold());
     }
 
     [Fact]
@@ -103,12 +103,12 @@ public sealed class AdventureJourneyTests
         using var game = GameStarts.Launch(GameStart.Chapter1, seed: 6);
         var area = Careful(game);
         area.WalkedIn();
-        var coins = Coins(game);
+        var coins = game.Gold();
         game.Tap("PanelFight/btnBack");
-        Assert.True(Shows(game, "PanelFight/BackHomeUI"));
+        Assert.True(game.Shows("PanelFight/BackHomeUI"));
         game.Tap("PanelFight/btnBackHomeSure");
         area.InVillage();
-        Assert.Equal(coins, Coins(game));
+        Assert.Equal(coins, game.Gold());
         Assert.True(Logged(game, "回城了！"));
 
         // Into the volcano's first area, the sword put back into the bag by a tap on the worn piece.
@@ -125,7 +125,7 @@ public sealed class AdventureJourneyTests
         game.Tap("PanelFightingSeller/closeBtn");
         area.InVillage();
         Assert.True(Logged(game, "血量归零啦！") && Logged(game, "损失了"));
-        Assert.Equal(coins - coins / 10, Coins(game));
+        Assert.Equal(coins - coins / 10, game.Gold());
     }
 
     // ---- playing ----
@@ -166,14 +166,8 @@ public sealed class AdventureJourneyTests
                 .Rows.Count(r => ChapManager.Inst.GetMonsterBookSeek(r.getField("id")) > 0)
         );
 
-    static long Coins(TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
-
-    static int Held(TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
-
     static long Amount(TestGame game, int id) =>
         game.Do(() => id < ITEM.FIRST_GOODS_ID ? TreasManager.getResByType(id) : ItemManager.Inst.GetNumById(id));
-
-    static bool Shows(TestGame game, string path) => game.Do(() => game.Find(path)?.ActiveInHierarchy ?? false);
 
     /// <summary>Whether the battle log has shown a line containing <paramref name="text"/>.</summary>
     static bool Logged(TestGame game, string text) =>

@@ -5,6 +5,7 @@ using Marrowvale.Engine;
 using Marrowvale.Engine.Resources;
 using Marrowvale.Headless;
 using Marrowvale.Tests.core;
+using static Marrowvale.Tests.Content.Shipped;
 
 namespace Marrowvale.Tests.Content;
 
@@ -15,20 +16,13 @@ namespace Marrowvale.Tests.Content;
 /// </summary>
 public partial class ResourceCoverageTests
 {
-    static readonly string Content = ContentFolder.Find();
+    static readonly string Content = Shipped.Content;
 
     static readonly string[] PictureExtensions = [".svg", ".png", ".jpg"];
 
     const int Chapters = 7;
 
-    static readonly Lazy<Dictionary<string, ConfigField>> Tables = new(() =>
-        Directory
-            .GetFiles(Path.Combine(Content, "conf"), "*.json")
-            .Select(f => ConfigField.Parse(Path.GetFileNameWithoutExtension(f), File.ReadAllText(f)))
-            .ToDictionary(t => t.Name)
-    );
-
-    static IEnumerable<ConfigData> Rows(string table) => Tables.Value[table].Rows;
+    static IEnumerable<ConfigData> Rows(string table) => Shipped.Table(table).Rows;
 
     static bool IsPicture(string path) => PictureExtensions.Any(e => File.Exists(Path.Combine(Content, path + e)));
 
@@ -39,13 +33,10 @@ public partial class ResourceCoverageTests
     /// <summary>A sound key as the sound manager turns it into a file: its table row's "res", else "Sound/" + key.</summary>
     static string SoundPath(string key)
     {
-        var row = Tables.Value["sound_config"].findByKey(key);
+        var row = Shipped.Table("sound_config").findByKey(key);
         var path = row != null ? row.getField("res") : key;
         return path.StartsWith("Sound/", StringComparison.Ordinal) ? path : "Sound/" + path;
     }
-
-    static void NoFaults(List<string> faults) =>
-        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults.Distinct()));
 
     /// <summary>The goods of one kind and slot, by id.</summary>
     static IEnumerable<int> Goods(ITEM_KIND kind, int equipType = -1) =>

@@ -1,4 +1,4 @@
-using Marrowvale.Tests.core;
+using static Marrowvale.Tests.Content.Shipped;
 
 namespace Marrowvale.Tests.Content;
 
@@ -24,18 +24,7 @@ public class ShippedTablesTests
         TargetMonster = "3",
         TargetArea = "4";
 
-    static readonly Lazy<Dictionary<string, ConfigField>> Loaded = new(() =>
-        Directory
-            .GetFiles(Path.Combine(Repo.Root, "content", "conf"), "*.json")
-            .Select(f => ConfigField.Parse(Path.GetFileNameWithoutExtension(f), File.ReadAllText(f)))
-            .ToDictionary(t => t.Name)
-    );
-
-    static ConfigField T(string name) =>
-        Loaded.Value.TryGetValue(name, out var t) ? t : throw new Xunit.Sdk.XunitException($"{name} is not shipped");
-
-    static void NoFaults(List<string> faults) =>
-        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults));
+    static ConfigField T(string name) => Shipped.Table(name);
 
     static bool IsCurrency(int id) => id is >= ITEM.ID_RES_COIN and <= ITEM.ID_RES_VIT;
 

@@ -1,5 +1,5 @@
 using Marrowvale.Engine.Audio;
-using Marrowvale.Tests.core;
+using static Marrowvale.Tests.Content.Shipped;
 
 namespace Marrowvale.Tests.Content;
 
@@ -29,13 +29,9 @@ public class SoundFilesTests
     /// <summary>Everything else that plays on the looping music source.</summary>
     static readonly string[] OtherLoops = ["se_morning", "se_night", "walk"];
 
-    static string SoundFolder => Path.Combine(Repo.Root, "content", "Sound");
+    static string SoundFolder => Path.Combine(Shipped.Content, "Sound");
 
-    static readonly Lazy<List<string>> Keys = new(() =>
-        ConfigField
-            .Parse("sound_config", File.ReadAllText(Path.Combine(Repo.Root, "content", "conf", "sound_config.json")))
-            .datas.Keys.ToList()
-    );
+    static IEnumerable<string> Keys => Shipped.Table("sound_config").Keys;
 
     static readonly Dictionary<string, float[]> Decoded = [];
 
@@ -57,14 +53,11 @@ public class SoundFilesTests
 
     static double Db(double amplitude) => 20 * Math.Log10(amplitude);
 
-    static void NoFaults(List<string> faults) =>
-        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults));
-
     [Fact]
     public void Every_key_has_a_clip_that_loads_and_does_not_clip()
     {
         var faults = new List<string>();
-        foreach (var key in Keys.Value)
+        foreach (var key in Keys)
         {
             var path = Path.Combine(SoundFolder, key + ".ogg");
             if (!File.Exists(path))

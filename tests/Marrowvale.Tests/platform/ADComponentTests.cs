@@ -1,7 +1,6 @@
 using Corvane;
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 

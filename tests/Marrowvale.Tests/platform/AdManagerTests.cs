@@ -2,7 +2,6 @@ using Corvane;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
 using Marrowvale.Engine.UI;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 
@@ -227,23 +226,10 @@ public class AdManagerTests
         game.Table("hero_stone_config", ["id", "maxHP", "addHP", "dt", "price"], ["17001", "210", "4", "20", "5"]);
         game.Table(
             "building_config",
-            [
-                "id",
-                "type",
-                "name",
-                "quality",
-                "cost",
-                "materials",
-                "cdTime",
-                "getCoins",
-                "timeLimit",
-                "action",
-                "sellItems",
-                "desc",
-            ],
-            ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", "", ""],
-            ["32001", "32", "随从小屋", "1", "0", "", "0", "0", "0", "", "", ""],
-            ["33001", "33", "小教堂", "1", "0", "", "0", "0", "0", "", "", ""]
+            TableColumns.Building,
+            ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", ""],
+            ["32001", "32", "随从小屋", "1", "0", "", "0", "0", "0", "", ""],
+            ["33001", "33", "小教堂", "1", "0", "", "0", "0", "0", "", ""]
         );
         var data = BaseDataManager.Inst;
         var buildings = BuildingManager.Inst;

@@ -1,7 +1,6 @@
 using System.Text;
 using Corvane;
 using CsCheck;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Corvane;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 
@@ -17,7 +16,7 @@ public class GiftCodeExchangeTests
         {
             Game = new ProgressGame(settings: new() { ["server"] = endpoint }).Table(
                 "goods_config",
-                ["id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable"],
+                TableColumns.Gear,
                 ["101001", "木剑", "1", "1", "1", "0", "12", "0", "45"]
             );
             Game.World.LogSink = Log.Add;

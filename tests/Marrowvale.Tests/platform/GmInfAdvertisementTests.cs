@@ -1,5 +1,4 @@
 using Corvane;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 

@@ -3,7 +3,6 @@ using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
 using Marrowvale.Engine.Storage;
 using Marrowvale.Engine.UI;
-using Marrowvale.Tests.Progression;
 
 namespace Marrowvale.Tests.Platform;
 
@@ -31,7 +30,7 @@ public class HostMessageTests
                 )
                 .Table(
                     "recharge_config",
-                    ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
+                    TableColumns.Recharge,
                     ["1", "60", "6", "1", "0", "", ""],
                     ["2", "300", "30", "0", "0", "", ""],
                     ["6", "0", "18", "0", "1", "", ""]

@@ -22,11 +22,7 @@ public class AchieveManagerTests
             ["2", "2", "3", "2/3,303002/1", "7200", "限时：击败3只怪物"],
             ["3", "5", "1", "1/60,303002/10", "600", "限时：制作1件物品"]
         );
-        game.Table(
-            "goods_config",
-            ["id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable"],
-            ["303002", "蘑菇伞", "1", "3", "0", "0", "0", "0", "0"]
-        );
+        game.Table("goods_config", TableColumns.Gear, ["303002", "蘑菇伞", "1", "3", "0", "0", "0", "0", "0"]);
         _ = BaseDataManager.Inst; // the new game's starting coin and goods come first
         return game;
     }

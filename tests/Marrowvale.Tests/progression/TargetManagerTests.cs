@@ -8,8 +8,6 @@ public class TargetManagerTests
     const int Herb = 303002;
     const int Sword = 101001;
 
-    static readonly string[] Columns = ["id", "level", "type", "targetId", "num", "des"];
-
     /// <summary>Level 1: herbs, gold and a building; level 2: herbs again, a sword and a kill; level 3 has none.</summary>
     /// <param name="tables">Tables that replace the ones here, written before anything reads them.</param>
     static ProgressGame Game(Action<ProgressGame>? tables = null)
@@ -17,7 +15,7 @@ public class TargetManagerTests
         var game = new ProgressGame();
         game.Table(
             "target_config",
-            Columns,
+            TableColumns.Target,
             ["1", "1", "1", "303002", "3", "收集：蘑菇伞"],
             ["2", "1", "1", "1", "100", "拥有金币"],
             ["3", "1", "2", "1001", "1", "建造萝卜田"],
@@ -27,7 +25,7 @@ public class TargetManagerTests
         );
         game.Table(
             "goods_config",
-            ["id", "name", "quality", "type", "equipType", "elementType", "atk", "def", "durable"],
+            TableColumns.Gear,
             ["303002", "蘑菇伞", "1", "3", "0", "0", "0", "0", "0"],
             ["101001", "木剑", "1", "1", "1", "0", "12", "0", "45"]
         );
@@ -78,7 +76,7 @@ public class TargetManagerTests
         using var game = Game(g =>
             g.Table(
                 "target_config",
-                Columns,
+                TableColumns.Target,
                 ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
                 ["2", "1", "1", "303002", "2", "收集：蘑菇伞"]
             )
@@ -172,7 +170,7 @@ public class TargetManagerTests
         {
             g.Table(
                 "target_config",
-                Columns,
+                TableColumns.Target,
                 ["1", "1", "2", "1001", "1", "建造萝卜田"],
                 ["2", "2", "2", "1001", "1", "再建一块萝卜田"],
                 ["3", "2", "3", "401002", "2", "击败{0}{1}次"],
@@ -180,22 +178,9 @@ public class TargetManagerTests
             );
             g.Table(
                 "building_config",
-                [
-                    "id",
-                    "type",
-                    "name",
-                    "quality",
-                    "cost",
-                    "materials",
-                    "cdTime",
-                    "getCoins",
-                    "timeLimit",
-                    "action",
-                    "sellItems",
-                    "desc",
-                ],
-                ["1001", "101", "萝卜田", "1", "41", "", "300", "12", "24", "chengshu", "", ""],
-                ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", "", ""]
+                TableColumns.Building,
+                ["1001", "101", "萝卜田", "1", "41", "", "300", "12", "24", "chengshu", ""],
+                ["17001", "17", "英雄之石", "1", "0", "", "0", "0", "0", "", ""]
             );
         });
         var targets = TargetManager.Inst;
@@ -228,7 +213,7 @@ public class TargetManagerTests
             g.Table("monster_config", ["id", "name"], ["401002", "史莱姆"])
                 .Table(
                     "target_config",
-                    Columns,
+                    TableColumns.Target,
                     ["1", "1", "1", "303002", "1", "收集：蘑菇伞"],
                     ["2", "1", "3", "401002", "2", "击败{0}{1}次"]
                 )

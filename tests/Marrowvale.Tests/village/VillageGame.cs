@@ -8,28 +8,13 @@ namespace Marrowvale.Tests.Village;
 /// </summary>
 sealed class VillageGame : TableWorld<VillageGame>
 {
-    public static readonly string[] BuildingFields =
-    [
-        "id",
-        "type",
-        "name",
-        "quality",
-        "cost",
-        "materials",
-        "cdTime",
-        "getCoins",
-        "timeLimit",
-        "action",
-        "sellItems",
-    ];
-
     public static readonly string[] GoodsFields = ["id", "name", "quality", "type", "equipType", "price"];
 
     public VillageGame()
     {
         Table(
             "building_config",
-            BuildingFields,
+            TableColumns.Building,
             ["1001", "101", "萝卜田", "1", "40", "", "300", "12", "24", "chengshu", ""],
             ["1002", "101", "萝卜田（2级）", "2", "80", "303017/3", "300", "19", "24", "chengshu", ""],
             ["2001", "102", "麦田", "1", "140", "303017/3,303016/2", "3600", "50", "8", "chengshu", ""],
@@ -57,14 +42,14 @@ sealed class VillageGame : TableWorld<VillageGame>
         );
         Table(
             "target_config",
-            ["id", "level", "type", "targetId", "num", "des"],
+            TableColumns.Target,
             ["1", "1", "2", "2001", "1", "建造麦田"],
             ["2", "1", "2", "1001", "1", "建造萝卜田"],
             ["3", "1", "2", "13001", "1", "建造武器工坊"]
         );
         Table(
             "recharge_config",
-            ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
+            TableColumns.Recharge,
             ["1", "60", "6", "1", "-1", "", ""],
             ["2", "300", "30", "", "1", "", ""],
             ["3", "100", "12", "0", "2", "", ""],

@@ -33,7 +33,7 @@ public sealed class VillageJourneyTests
         CloseTargetsIfShown(game);
 
         // A new field holds its first harvest at once; its slot shows it at the next refresh.
-        game.WaitUntil(() => Shows(game, "BuildingGrid_1/btnList"), maxSeconds: 2, what: "the field's harvest");
+        game.WaitUntil(() => game.Shows("BuildingGrid_1/btnList"), maxSeconds: 2, what: "the field's harvest");
         gold = Gold(game);
         game.Tap("BuildingGrid_1/btnList");
         Assert.Equal(gold + 12, Gold(game));
@@ -68,7 +68,7 @@ public sealed class VillageJourneyTests
 
         // To the chapter map and home again, where the buttons take taps once more.
         WalkOutAndBack(game);
-        Assert.True(Shows(game, "btnBuilding"));
+        Assert.True(game.Shows("btnBuilding"));
 
         var buildings = AllIds(game);
         var saved = Reserves(game);
@@ -82,7 +82,7 @@ public sealed class VillageJourneyTests
         // Time has gone on over the restart, so the stone's reserve can only have grown.
         Assert.InRange(found.Stone, saved.Stone, int.MaxValue);
         foreach (var slot in new[] { "BuildingGrid_1", "heroStone" })
-            Assert.True(Shows(game, slot), slot);
+            Assert.True(game.Shows(slot), slot);
         Assert.Empty(game.LabelProblems());
     }
 
@@ -90,7 +90,7 @@ public sealed class VillageJourneyTests
     public void At_level_30_the_companions_are_housed_fight_along_are_refilled_and_found_again()
     {
         using var game = GameStarts.Launch(GameStart.BeforeCompanions);
-        Assert.False(Shows(game, "Suicong") || Shows(game, "Mushi"));
+        Assert.False(game.Shows("Suicong") || game.Shows("Mushi"));
 
         // The follower's house is the last target of level 30; the level-up opens the chapel of level 31.
         Build(game, "随从小屋");
@@ -100,7 +100,7 @@ public sealed class VillageJourneyTests
         Build(game, "小教堂");
         Assert.Equal([Chapel], Ids(game, BuildingType.Mushi));
         CloseTargetsIfShown(game);
-        Assert.True(Shows(game, "Suicong") && Shows(game, "Mushi"));
+        Assert.True(game.Shows("Suicong") && game.Shows("Mushi"));
 
         // A new companion comes with its energy or HP and its reserve full.
         var (energyBound, priestBound) = game.Do(() =>
@@ -171,7 +171,7 @@ public sealed class VillageJourneyTests
         Assert.InRange(found.EnergyReserve, saved.EnergyReserve, int.MaxValue);
         Assert.InRange(found.PriestReserve, saved.PriestReserve, int.MaxValue);
         foreach (var slot in new[] { "heroStone", "Suicong", "Mushi" })
-            Assert.True(Shows(game, slot), slot);
+            Assert.True(game.Shows(slot), slot);
         Assert.Empty(game.LabelProblems());
     }
 
@@ -229,7 +229,7 @@ public sealed class VillageJourneyTests
     {
         CloseTargetsIfShown(game);
         Areas(game).ToTheMap();
-        Assert.Equal(companions, Shows(game, "PanelChap/Suicong") && Shows(game, "PanelChap/Mushi"));
+        Assert.Equal(companions, game.Shows("PanelChap/Suicong") && game.Shows("PanelChap/Mushi"));
         game.Tap("PanelChap/closeBtn");
         game.WaitUntil(() => !UIManager.Inst.hasOpen(EnumUIType.PanelChap), maxSeconds: 4, what: "the walk home");
         game.RunSeconds(0.5f);
@@ -259,8 +259,6 @@ public sealed class VillageJourneyTests
     static int MaxHP(TestGame game) => game.Do(() => PlayerManager.player!.MaxHP);
 
     static long Gold(TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
-
-    static bool Shows(TestGame game, string path) => game.Do(() => game.Find(path)?.ActiveInHierarchy ?? false);
 
     static int[] Ids(TestGame game, BuildingType kind) =>
         game.Do(() => BuildingManager.Inst.GetBuildingListByBuildingType(kind).Select(b => b.id).ToArray());

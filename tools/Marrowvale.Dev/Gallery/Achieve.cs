@@ -8,12 +8,7 @@ sealed class AchieveShots : IGalleryArea
     static Func<TestGame, bool> Open(EnumUIType id, Action setup, int claims = 0) =>
         g =>
         {
-            if (g.ActiveScene != Scenes.SCENE_MAIN)
-            {
-                GlobalManager.onToMainScene();
-                g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-            }
-            setup();
+            PanelShots.InVillage(g, setup);
             UIManager.Inst.OpenUI(id);
             if (!g.Step().IsOpen(id))
                 return false;

@@ -44,12 +44,7 @@ sealed class BagBookShots : IGalleryArea
             _ = BaseDataManager.Inst;
             foreach (var (id, count) in goods)
                 ItemManager.Inst.ChangeItemById(id, count);
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 1 }]
-            );
-            g.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(2f);
-            if (PanelFight.Inst is not { } fight)
+            if (PanelShots.IntoArea(g, 1, 1, 2f) is not { } fight)
                 return false;
             if (monster)
             {

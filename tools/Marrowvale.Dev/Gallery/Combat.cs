@@ -1,5 +1,3 @@
-using System.Collections;
-using Marrowvale.Engine;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Gallery;
@@ -15,12 +13,10 @@ sealed class CombatShots : IGalleryArea
             var hero = PlayerManager.player!;
             ItemManager.Inst.ChangeItemById(101004, 1);
             PlayerManager.SetEquipData(hero, EquipSlot.Weapon, ItemManager.Inst.GetEquipList(EquipSlot.Weapon).Last());
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = 1 }]
-            );
-            g.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
-            if (PanelFight.Inst is not { } fight || !fight.EncounterEvent(false, AreaEventType.Monster, false))
+            if (
+                PanelShots.IntoArea(g, chapter, 1, 0.5f) is not { } fight
+                || !fight.EncounterEvent(false, AreaEventType.Monster, false)
+            )
                 return false;
             g.WaitUntil(() => fight.monsterData != null, 3).RunSeconds(1f);
             fight.monsterData!.maxHP = fight.monsterData.curHP = 10_000;

@@ -1,19 +1,21 @@
 using Marrowvale.Headless;
+using static Marrowvale.Dev.Gallery.PanelShots;
 
 namespace Marrowvale.Dev.Gallery;
 
 /// <summary>The dialogs any screen uses, and the top bar.</summary>
 sealed class DialogShots : IGalleryArea
 {
-    static Func<TestGame, bool> Open(EnumUIType id, params object?[] args) =>
-        g =>
-        {
-            UIManager.Inst.OpenUI(id, args);
-            return g.Step().IsOpen(id);
-        };
-
     public IEnumerable<GalleryShot> Shots =>
         [
+            new(
+                nameof(EnumUIType.PanelConfirm),
+                g =>
+                {
+                    UIManager.Inst.ShowConfirm("确定删除全部存档？", callBack: _ => { });
+                    return g.Step().IsOpen(EnumUIType.PanelConfirm);
+                }
+            ),
             new(
                 nameof(EnumUIType.PanelConfirm) + "-ok",
                 g =>
@@ -22,9 +24,9 @@ sealed class DialogShots : IGalleryArea
                     return g.Step().IsOpen(EnumUIType.PanelConfirm);
                 }
             ),
-            new(nameof(EnumUIType.PanelHelp), Open(EnumUIType.PanelHelp)),
-            new(nameof(EnumUIType.PanelHelp) + "-page", Open(EnumUIType.PanelHelp, 1)),
-            new(nameof(EnumUIType.PanelHelp) + "-page7", Open(EnumUIType.PanelHelp, 7)),
+            new(nameof(EnumUIType.PanelHelp), OpenHere(EnumUIType.PanelHelp)),
+            new(nameof(EnumUIType.PanelHelp) + "-page", OpenHere(EnumUIType.PanelHelp, 1)),
+            new(nameof(EnumUIType.PanelHelp) + "-page7", OpenHere(EnumUIType.PanelHelp, 7)),
             new(
                 nameof(EnumUIType.PanelGetReward),
                 g =>
@@ -35,9 +37,9 @@ sealed class DialogShots : IGalleryArea
                     return g.IsOpen(EnumUIType.PanelGetReward);
                 }
             ),
-            new(nameof(EnumUIType.PanelDesc), Open(EnumUIType.PanelDesc, "确定删除全部存档？")),
-            new(nameof(EnumUIType.PanelOffline), Open(EnumUIType.PanelOffline, 360)),
-            new(nameof(EnumUIType.LockScreen), Open(EnumUIType.LockScreen)),
-            new(nameof(EnumUIType.TopBar), Open(EnumUIType.TopBar)),
+            new(nameof(EnumUIType.PanelDesc), OpenHere(EnumUIType.PanelDesc, "确定删除全部存档？")),
+            new(nameof(EnumUIType.PanelOffline), OpenHere(EnumUIType.PanelOffline, 360)),
+            new(nameof(EnumUIType.LockScreen), OpenHere(EnumUIType.LockScreen)),
+            new(nameof(EnumUIType.TopBar), OpenHere(EnumUIType.TopBar)),
         ];
 }

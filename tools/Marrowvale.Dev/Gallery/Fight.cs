@@ -1,5 +1,3 @@
-using System.Collections;
-using Marrowvale.Engine;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Gallery;
@@ -12,15 +10,8 @@ sealed class FightShots : IGalleryArea
     static Func<TestGame, bool> Open(int chapter, bool inFight) =>
         g =>
         {
-            GlobalManager.onToMainScene();
-            g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.5f);
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = 1 }]
-            );
             // A second for the arrival veil to fade off the grid.
-            g.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(1f);
-            if (PanelFight.Inst is not { } fight)
+            if (PanelShots.InArea(g, chapter, 1, 1f) is not { } fight)
                 return false;
             if (!inFight)
                 return true;

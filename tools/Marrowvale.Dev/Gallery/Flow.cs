@@ -1,5 +1,3 @@
-using System.Collections;
-using Marrowvale.Engine;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Dev.Gallery;
@@ -19,17 +17,7 @@ sealed class FlowShots : IGalleryArea
     ];
 
     /// <summary>The screen of an area, once its curtain has gone and the party has walked in.</summary>
-    static PanelFight? InArea(TestGame g, int chapter, int area)
-    {
-        GlobalManager.onToMainScene();
-        g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.5f);
-        SceneLoadManager.LoadScene(
-            Scenes.SCENE_GAME,
-            [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = area }]
-        );
-        g.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(2.5f);
-        return PanelFight.Inst;
-    }
+    static PanelFight? InArea(TestGame g, int chapter, int area) => PanelShots.InArea(g, chapter, area, 2.5f);
 
     static Func<TestGame, bool> Seller(BuildingType kind, bool afterAd = false) =>
         g =>

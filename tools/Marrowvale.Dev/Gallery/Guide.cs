@@ -35,13 +35,7 @@ sealed class GuideShots : IGalleryArea
             var table = ConfigManager.GetConfig(ConfigList.guide_config)!;
             values[table.field.IndexOf("guideType")] = "2";
             values[table.field.IndexOf("desc")] = "先看看目标。";
-            var json = System.Text.Json.JsonSerializer.Serialize(
-                new { field = table.field, datas = new Dictionary<string, string[]> { ["1"] = values } }
-            );
-            ((Dictionary<string, ConfigField>)ConfigManager.allConfig)[ConfigList.guide_config] = ConfigField.Parse(
-                ConfigList.guide_config,
-                json
-            );
+            PanelShots.ReplaceTable(ConfigList.guide_config, table.field, values);
             var overlay = UIManager.Inst.GetUI<PanelGuide>(EnumUIType.PanelGuide)!;
             overlay.imgArrow!.AnchoredPosition = new System.Numerics.Vector2(140, 780);
             overlay.updateUI();

@@ -38,26 +38,17 @@ sealed class ShopShots : IGalleryArea
 
     static void Nothing() { }
 
-    /// <summary>Replaces a design table for this game only: its columns and rows, each row's first value its key.</summary>
-    static void Table(string name, string[] fields, params string[][] rows)
-    {
-        var json = System.Text.Json.JsonSerializer.Serialize(
-            new { field = fields, datas = rows.ToDictionary(r => r[0]) }
-        );
-        ((Dictionary<string, ConfigField>)ConfigManager.allConfig)[name] = ConfigField.Parse(name, json);
-    }
-
     static void NoShopRows()
     {
         Purse();
-        Table("shop_config", ["id", "goodsId", "resType", "price", "num", "name", "icon", "buyType"]);
+        PanelShots.ReplaceTable("shop_config", ["id", "goodsId", "resType", "price", "num", "name", "icon", "buyType"]);
     }
 
     static void NoTreasure()
     {
         Purse();
-        Table("tanbao_config", ["id", "rate", "goodsId", "num"], ["1", "0", "1", "500"]);
-        Table("shop_config", ["id", "goodsId", "resType", "price", "num", "name", "icon", "buyType"]);
+        PanelShots.ReplaceTable("tanbao_config", ["id", "rate", "goodsId", "num"], ["1", "0", "1", "500"]);
+        PanelShots.ReplaceTable("shop_config", ["id", "goodsId", "resType", "price", "num", "name", "icon", "buyType"]);
     }
 
     /// <summary>A treasure box in the bag, as a goods row of its own.</summary>
@@ -81,7 +72,7 @@ sealed class ShopShots : IGalleryArea
             )
             .ToArray();
         rows.Add(box);
-        Table(ConfigList.goods_config, fields, [.. rows]);
+        PanelShots.ReplaceTable(ConfigList.goods_config, fields, [.. rows]);
         ItemManager.Inst.ChangeItemById(909001, 3, true, false, true);
         return ConfigManager.GetConfig(ConfigList.goods_config)!.findByKey("909001")!;
     }

@@ -1,18 +1,12 @@
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
+using static Marrowvale.Dev.Gallery.PanelShots;
 
 namespace Marrowvale.Dev.Gallery;
 
 /// <summary>The title screen in product and GM mode, its two dialogs, and the shell panels around it.</summary>
 sealed class TitleShots : IGalleryArea
 {
-    static Func<TestGame, bool> Open(EnumUIType id, params object?[] args) =>
-        g =>
-        {
-            UIManager.Inst.OpenUI(id, args);
-            return g.Step().IsOpen(id);
-        };
-
     /// <summary>The title once its animation waits for the tap.</summary>
     static bool Waiting(TestGame g)
     {
@@ -78,8 +72,8 @@ sealed class TitleShots : IGalleryArea
                     return true;
                 }
             ),
-            new(nameof(EnumUIType.PanelSet), Open(EnumUIType.PanelSet)),
-            new(nameof(EnumUIType.PanelLanguage), Open(EnumUIType.PanelLanguage)),
+            new(nameof(EnumUIType.PanelSet), OpenHere(EnumUIType.PanelSet)),
+            new(nameof(EnumUIType.PanelLanguage), OpenHere(EnumUIType.PanelLanguage)),
             new(
                 nameof(EnumUIType.PanelGMView),
                 g =>
@@ -89,9 +83,9 @@ sealed class TitleShots : IGalleryArea
                     return g.IsOpen(EnumUIType.PanelGMView);
                 }
             ),
-            new(nameof(EnumUIType.PanelRename), Open(EnumUIType.PanelRename)),
-            new(nameof(EnumUIType.PanelGetName), Open(EnumUIType.PanelGetName)),
-            new(nameof(EnumUIType.PanelKslp), Open(EnumUIType.PanelKslp)),
-            new(nameof(EnumUIType.PanelLoading), Open(EnumUIType.PanelLoading)),
+            new(nameof(EnumUIType.PanelRename), OpenHere(EnumUIType.PanelRename)),
+            new(nameof(EnumUIType.PanelGetName), OpenHere(EnumUIType.PanelGetName)),
+            new(nameof(EnumUIType.PanelKslp), OpenHere(EnumUIType.PanelKslp)),
+            new(nameof(EnumUIType.PanelLoading), OpenHere(EnumUIType.PanelLoading)),
         ];
 }

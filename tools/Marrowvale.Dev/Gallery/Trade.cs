@@ -51,8 +51,6 @@ sealed class TradeShots : IGalleryArea
             ItemManager.Inst.RemoveEquipByUid(piece.Uid ?? "", true);
     }
 
-    static void Tap(TestGame g, string path) => g.Tap(path).RunSeconds(0.3f);
-
     public IEnumerable<GalleryShot> Shots =>
         [
             new(nameof(EnumUIType.PanelBag), Open(EnumUIType.PanelBag, Rich)),

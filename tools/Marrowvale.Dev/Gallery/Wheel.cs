@@ -11,11 +11,7 @@ sealed class WheelShots : IGalleryArea
     static Func<TestGame, bool> Wheel(float? spinFor = null) =>
         g =>
         {
-            if (g.ActiveScene != Scenes.SCENE_MAIN)
-            {
-                GlobalManager.onToMainScene();
-                g.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.3f);
-            }
+            PanelShots.InVillage(g, () => { });
             if (!g.IsOpen(EnumUIType.PanelDailyLogin))
                 UIManager.Inst.OpenUI(EnumUIType.PanelDailyLogin);
             g.Step().RunSeconds(0.4f);

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Resources;
-using static Marrowvale.Dev.Pictures.FigureArmatures;
+using static Marrowvale.Dev.Pictures.ArmatureJson;
 
 namespace Marrowvale.Dev.Pictures;
 

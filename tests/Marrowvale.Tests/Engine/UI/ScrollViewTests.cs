@@ -8,9 +8,8 @@ namespace Marrowvale.Tests.Engine.UI;
 public class ScrollViewTests
 {
     /// <summary>A 300 x 600 viewport at (100, 200) over a column of 200 buttons, 100 high, laid out and fitted.</summary>
-    sealed class ListScene : IDisposable
+    sealed class ListScene : SceneFixture
     {
-        public readonly UiScene S = new();
         public readonly ScrollView View;
         public readonly Node Content;
         public readonly List<string> Clicks = [];
@@ -38,8 +37,6 @@ public class ScrollViewTests
 
         /// <summary>How far the content's top lies above the viewport's top.</summary>
         public float Scrolled => CanvasRect(Content).YMax - 800;
-
-        public void Dispose() => S.Dispose();
     }
 
     [Fact]

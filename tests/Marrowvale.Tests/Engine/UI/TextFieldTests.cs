@@ -8,9 +8,8 @@ namespace Marrowvale.Tests.Engine.UI;
 
 public class TextFieldTests
 {
-    sealed class FieldScene : IDisposable
+    sealed class FieldScene : SceneFixture
     {
-        public readonly UiScene S = new();
         public readonly TextField Field;
         public readonly Node Placeholder;
         public readonly List<string> Log = [];
@@ -38,8 +37,6 @@ public class TextFieldTests
             S.Step();
             return this;
         }
-
-        public void Dispose() => S.Dispose();
     }
 
     public static TheoryData<string, Action<TextField>, Action<UiScene>, string, int> Edits =>

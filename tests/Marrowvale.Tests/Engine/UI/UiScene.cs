@@ -12,6 +12,14 @@ public sealed class Box : Graphic
     public override void Draw(DrawContext ctx) { }
 }
 
+/// <summary>A test's scene built in a <see cref="UiScene"/>, which it closes with it.</summary>
+public abstract class SceneFixture : IDisposable
+{
+    public readonly UiScene S = new();
+
+    public void Dispose() => S.Dispose();
+}
+
 /// <summary>A world with an event system and a finger that sends input the way the window does.</summary>
 public sealed class UiScene : IDisposable
 {

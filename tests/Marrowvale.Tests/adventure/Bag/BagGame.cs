@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.Hosting;
@@ -39,19 +38,9 @@ static class BagGame
         var game = Launch(goods);
         game.Do(GlobalManager.onToMainScene);
         game.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.5f);
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 1 }]
-            )
-        );
+        game.LoadArea(1, 1);
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
-        // The intro curtain fades and the party walks in before the screen takes taps.
-        game.WaitUntil(
-            () => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }),
-            10,
-            "the intro"
-        );
+        game.WalkedIn();
         return game.WaitUntil(() => !game.Shown("LockScreen"), 10, "the walk-in").RunSeconds(0.3f);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Combat;
@@ -25,15 +24,9 @@ static class CombatGame
                     PlayerManager.SetEquipData(hero, slot, ItemManager.Inst.GetEquipList(slot).Last());
                 }
             });
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 1 }]
-            )
-        );
+        game.LoadArea(1, 1);
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
-        // The intro curtain fades and the party walks in before the screen takes taps.
-        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
+        game.WalkedIn();
         return game;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
@@ -14,15 +13,9 @@ public class PanelFightTests
         game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
         game.Do(GlobalManager.onToMainScene);
         game.WaitForScene(Scenes.SCENE_MAIN).RunSeconds(0.5f);
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chapter, [FightManager.AreaNumParam] = area }]
-            )
-        );
+        game.LoadArea(chapter, area);
         game.WaitForScene(Scenes.SCENE_GAME).WaitForPanel(EnumUIType.PanelFight).RunSeconds(0.5f);
-        // The intro curtain fades and the party walks in before the screen takes taps.
-        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
+        game.WalkedIn();
         return game;
     }
 

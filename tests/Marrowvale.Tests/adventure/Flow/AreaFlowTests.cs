@@ -83,12 +83,7 @@ public sealed class AreaFlowTests
         Assert.True(game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,9")));
         Assert.True(Logged(game, "发现了回家的入口，快回家吧！"));
 
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new System.Collections.Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 9 }]
-            )
-        );
+        game.LoadArea(1, 9);
         Settled(game.WaitForPanel(EnumUIType.PanelFight));
         var boxShown = false;
         TapOpenDoor(game);
@@ -128,7 +123,7 @@ public sealed class AreaFlowTests
     {
         using var game = InArea(1, 3);
         game.Do(() => PlayerManager.player!.Level = level);
-        var coins = Coins(game);
+        var coins = game.Gold();
         TapOpenDoor(game);
         game.WaitUntil(() => game.Do(() => Screen(game).fengyinRoot is { ActiveSelf: true }), what: "the statue");
         Assert.True(
@@ -146,7 +141,7 @@ public sealed class AreaFlowTests
         {
             game.WaitForScene(Scenes.SCENE_MAIN, 20);
             Assert.True(Logged(game, "你的力量似乎不能破除它的封印。"));
-            Assert.Equal(coins, Coins(game));
+            Assert.Equal(coins, game.Gold());
         }
         Assert.Equal(passes, game.Do(() => ChapManager.Inst.GetChapEnter("fengyi_1,3")));
     }
@@ -169,7 +164,7 @@ public sealed class AreaFlowTests
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
         Assert.True(Logged(game, "血量归零啦！"));
         Assert.Equal(left == 900, Logged(game, "损失了"));
-        Assert.Equal(left, Coins(game));
+        Assert.Equal(left, game.Gold());
     }
 
     [Theory]
@@ -193,7 +188,7 @@ public sealed class AreaFlowTests
         });
         Assert.True(game.Do(() => fight.Node.FindDeep("DeadMask") is { ActiveSelf: true }));
         game.WaitForScene(Scenes.SCENE_MAIN, 20);
-        Assert.Equal(999, Coins(game));
+        Assert.Equal(999, game.Gold());
     }
 
     [Fact]
@@ -203,12 +198,7 @@ public sealed class AreaFlowTests
         Assert.True(game.IsOpen(EnumUIType.PanelHelp));
         Assert.Equal(1, game.Do(() => ChapManager.Inst.chapData.guide2));
 
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new System.Collections.Hashtable { [FightManager.ChapIdParam] = 2, [FightManager.AreaNumParam] = 2 }]
-            )
-        );
+        game.LoadArea(2, 2);
         Settled(game.WaitForPanel(EnumUIType.PanelFight));
         Assert.Equal((2, 2), game.Do(() => (Screen(game).currentChapId, Screen(game).currentAreaNum)));
         Assert.False(game.IsOpen(EnumUIType.PanelHelp));

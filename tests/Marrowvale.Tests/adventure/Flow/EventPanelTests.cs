@@ -16,8 +16,6 @@ public sealed class EventPanelTests
         return game.Panel<PanelFightingSeller>();
     }
 
-    static int Held(TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
-
     static string Title(TestGame game) =>
         game.Do(() => game.Find("PanelFightingSeller")!.FindDeep("LangTextTitle")!.GetComponent<Label>()!.Text);
 
@@ -37,11 +35,11 @@ public sealed class EventPanelTests
         Assert.True(id > 0);
         var name = game.Do(() => ItemManager.GetItemName(id, ItemManager.GetItemConf(id)));
         Assert.Contains(name, Title(game), StringComparison.Ordinal);
-        var before = Held(game, id);
+        var before = game.Held(id);
 
         game.Tap("PanelFightingSeller/" + button);
         Closed(game);
-        Assert.Equal(before + got, Held(game, id));
+        Assert.Equal(before + got, game.Held(id));
         Assert.Contains(game.Log, l => l.Contains($"获得：{name}x{got}", StringComparison.Ordinal));
         Assert.Equal(["closed"], closed);
         // An advertisement earned on the panel also spares a later death's coins in this area.
@@ -56,14 +54,14 @@ public sealed class EventPanelTests
         var closed = new List<string>();
         var panel = Open(game, BuildingType.Itemseller, closed);
         var id = game.Do(() => panel.itemShopId);
-        var before = Held(game, id);
+        var before = game.Held(id);
         game.Do(() =>
         {
             panel.Close();
             panel.Close();
         });
         Closed(game);
-        Assert.Equal(before + 1, Held(game, id));
+        Assert.Equal(before + 1, game.Held(id));
         Assert.Equal(["closed"], closed);
     }
 

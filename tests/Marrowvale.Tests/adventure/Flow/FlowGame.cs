@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Flow;
@@ -6,18 +5,13 @@ namespace Marrowvale.Tests.Adventure.Flow;
 /// <summary>Games standing in an area, once the intro curtain has gone and the party has walked in.</summary>
 static class FlowGame
 {
-    public static TestGame InArea(int chap, int area, int seed = 1)
+    public static TestGame InArea(int chap, int area, int seed = 1, LangSettings? language = null)
     {
-        var game = TestGame.Launch(seed);
+        var game = TestGame.Launch(seed, language);
         game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
         game.Do(GlobalManager.onToMainScene);
         game.WaitForScene(Scenes.SCENE_MAIN).Step();
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = area }]
-            )
-        );
+        game.LoadArea(chap, area);
         return Settled(game.WaitForPanel(EnumUIType.PanelFight));
     }
 
@@ -45,8 +39,6 @@ static class FlowGame
         });
         return game.Tap($"{MapManager.BlockName(door.x, door.y)}/res");
     }
-
-    public static long Coins(TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
 
     public static void SetCoins(TestGame game, long coins) =>
         game.Do(() => TreasManager.changeResByType(ITEM.ID_RES_COIN, coins - TreasManager.getResByType(1), false));

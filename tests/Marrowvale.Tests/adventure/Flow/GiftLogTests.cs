@@ -14,17 +14,7 @@ public class GiftLogTests
         string lastLine
     )
     {
-        using var game = TestGame.Launch(1, language);
-        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
-        game.Do(GlobalManager.onToMainScene);
-        game.WaitForScene(Scenes.SCENE_MAIN).Step();
-        game.Do(() =>
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new System.Collections.Hashtable { [FightManager.ChapIdParam] = 1, [FightManager.AreaNumParam] = 9 }]
-            )
-        );
-        Settled(game.WaitForPanel(EnumUIType.PanelFight));
+        using var game = InArea(1, 9, language: language);
         Assert.Equal("<color=#fb5a9e>" + hero + "</color>", game.Do(PanelFight.GetHeroName));
 
         TapOpenDoor(game);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowvale.Headless;
 
 namespace Marrowvale.Tests.Adventure.Grid;
@@ -13,16 +12,9 @@ public sealed class GridTests
         game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
         game.Do(GlobalManager.onToMainScene);
         game.WaitForScene(Scenes.SCENE_MAIN).Step();
-        game.Do(() =>
-        {
-            SceneLoadManager.LoadScene(
-                Scenes.SCENE_GAME,
-                [new Hashtable { [FightManager.ChapIdParam] = chap, [FightManager.AreaNumParam] = 1 }]
-            );
-        });
+        game.LoadArea(chap, 1);
         game.WaitForPanel(EnumUIType.PanelFight).WaitUntil(() => game.Do(() => PanelFight.Inst != null));
-        // The intro curtain fades and the party walks in before the screen takes taps.
-        game.WaitUntil(() => game.Do(() => PanelFight.Inst is { curtainNode.ActiveSelf: false, heroMoving: true }));
+        game.WalkedIn();
         return Settle(game);
     }
 
@@ -65,8 +57,6 @@ public sealed class GridTests
         game.Do(() => MapManager.Inst.GetRowCol(row, col).GetState());
 
     static string Res(int row, int col) => $"{MapManager.BlockName(row, col)}/res";
-
-    static int Held(TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
 
     [Theory]
     [InlineData(1, 5, 1f)]
@@ -163,16 +153,16 @@ public sealed class GridTests
         using var game = InArea(1);
         Arrange(game, (2, 3, AreaEventType.Material));
         var id = game.Do(() => FightManager.materialId);
-        var before = Held(game, id);
+        var before = game.Held(id);
         game.Tap(Res(2, 3)).RunSeconds(0.1f);
         game.Tap(tapElsewhere ? Res(3, 2) : Res(2, 3));
         Settle(game);
-        Assert.Equal((BLOCK_STATE.Open1, before + 1), (State(game, 2, 3), Held(game, id)));
+        Assert.Equal((BLOCK_STATE.Open1, before + 1), (State(game, 2, 3), game.Held(id)));
         // The tap beside it during the flight was not taken.
         Assert.Equal(BLOCK_STATE.Idle, State(game, 3, 2));
         game.Tap(Res(3, 4)); // another block, so that the material block is tried once more when it is open
         Settle(game);
-        Assert.Equal(before + 1, Held(game, id));
+        Assert.Equal(before + 1, game.Held(id));
     }
 
     [Fact]

@@ -1,8 +1,7 @@
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Village.Screens;
-using VillageGame = Marrowvale.Tests.Village.Screen.Village;
+using VillageScreen = Marrowvale.Tests.Village.VillageScreen.Village;
 
 namespace Marrowvale.Tests.Progression.Achieve;
 
@@ -19,7 +18,7 @@ public sealed class AchieveScreenTests
     [Fact]
     public void A_finished_achievement_is_claimed_once_greys_in_place_and_goes_last_when_reopened()
     {
-        using var game = VillageGame.Enter(level: 3);
+        using var game = VillageScreen.Enter(level: 3);
         Dots(game);
         Assert.True(game.Shows("btnAchieve/Redball"));
 
@@ -55,7 +54,7 @@ public sealed class AchieveScreenTests
     [Fact]
     public void Timed_tasks_pay_once_or_double_by_advertisement_then_cool_down_and_count_again()
     {
-        using var game = VillageGame.Enter(level: 7);
+        using var game = VillageScreen.Enter(level: 7);
         game.Do(() =>
         {
             AchieveManager.Inst.AddFinishTime(AchieveType.KillMonster, 15);

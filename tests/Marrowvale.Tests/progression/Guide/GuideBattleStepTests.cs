@@ -1,6 +1,5 @@
 using Marrowvale.Headless;
 using Marrowvale.Tests.Adventure.Flow;
-using Marrowvale.Tests.Village.Screens;
 using static Marrowvale.Tests.Progression.Guide.GuideFixture;
 
 namespace Marrowvale.Tests.Progression.Guide;

@@ -9,34 +9,10 @@ namespace Marrowvale.Tests.Progression.Guide;
 /// <summary>A village with a tutorial of a few steps written for the test in place of the shipped one.</summary>
 static class GuideFixture
 {
-    static readonly string[] Columns =
-    [
-        "id",
-        "guideType",
-        "clickObjName",
-        "autoFinish",
-        "nobind",
-        "startFun",
-        "startData",
-        "finishFun",
-        "endGuide",
-        "saveToId",
-        "trace",
-        "restart",
-        "offset",
-        "name",
-        "desc",
-        "arrowDir",
-        "hideMask",
-        "waitingBattle",
-    ];
-
     /// <summary>One step: its id and the cells that differ from an empty highlight step.</summary>
     public static Dictionary<string, string> Row(int id, params (string Column, string Value)[] cells)
     {
-        var row = Columns.ToDictionary(c => c, _ => "");
-        row["id"] = Inv.Str(id);
-        row["guideType"] = "0";
+        var row = new Dictionary<string, string> { ["id"] = Inv.Str(id), ["guideType"] = "0" };
         foreach (var (column, value) in cells)
             row[column] = value;
         return row;
@@ -60,10 +36,15 @@ static class GuideFixture
         return game;
     }
 
+    /// <summary>Puts these steps in place of the tutorial's table, in the shipped table's columns; a cell a step does
+    /// not name stays empty.</summary>
     public static void Use(params Dictionary<string, string>[] rows)
     {
-        var datas = rows.ToDictionary(r => r["id"], r => Columns.Select(c => r[c]).ToArray());
-        var json = JsonSerializer.Serialize(new { field = Columns, datas });
+        var columns = ConfigManager.GetConfig(ConfigList.guide_config)!.field.ToArray();
+        foreach (var column in rows.SelectMany(r => r.Keys).Where(c => !columns.Contains(c)))
+            throw new ArgumentException($"the tutorial's table has no column {column}");
+        var datas = rows.ToDictionary(r => r["id"], r => columns.Select(c => r.GetValueOrDefault(c, "")).ToArray());
+        var json = JsonSerializer.Serialize(new { field = columns, datas });
         ((Dictionary<string, ConfigField>)ConfigManager.allConfig)[ConfigList.guide_config] = ConfigField.Parse(
             ConfigList.guide_config,
             json

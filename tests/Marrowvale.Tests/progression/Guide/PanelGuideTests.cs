@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marrowvale.Engine.Input;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Village.Screens;
 using static Marrowvale.Tests.Progression.Guide.GuideFixture;
 
 namespace Marrowvale.Tests.Progression.Guide;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marrowvale.Engine.Storage;
-using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Progression.Screens;
 

@@ -3,7 +3,6 @@ using Marrowvale.Engine.Hosting;
 using Marrowvale.Engine.Input;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Village.Screens;
 
 namespace Marrowvale.Tests.Progression.Wheel;
 

@@ -1,5 +1,3 @@
-using Marrowvale.Tests.Village.Screens;
-
 namespace Marrowvale.Tests.Village.Figures;
 
 public class PriestTests

@@ -1,6 +1,6 @@
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Village.Screen;
+using Marrowvale.Tests.Village.VillageScreen;
 
 namespace Marrowvale.Tests.Village.Screens;
 

@@ -4,7 +4,7 @@ using static Marrowvale.Dev.Gallery.PanelShots;
 namespace Marrowvale.Dev.Gallery;
 
 /// <summary>The forge and the pawnshop, full and empty.</summary>
-sealed class Trade2Shots : IGalleryArea
+sealed class ForgeShots : IGalleryArea
 {
     /// <summary>Gold, the forge and the pawnshop built, pairs of pieces (one forged twice, one worn), goods.</summary>
     static void Rich()
@@ -40,8 +40,6 @@ sealed class Trade2Shots : IGalleryArea
         foreach (var piece in ItemManager.Inst.equipList.ToArray())
             ItemManager.Inst.RemoveEquipByUid(piece.Uid ?? "", true);
     }
-
-    static void Tap(TestGame g, string path) => g.Tap(path).RunSeconds(0.3f);
 
     public IEnumerable<GalleryShot> Shots =>
         [

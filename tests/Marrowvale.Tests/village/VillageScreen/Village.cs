@@ -1,7 +1,7 @@
 using Marrowvale.Engine;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.Screen;
+namespace Marrowvale.Tests.Village.VillageScreen;
 
 /// <summary>A game played into the village: the title is passed over and the village scene entered directly.</summary>
 static class Village
@@ -9,9 +9,7 @@ static class Village
     public static TestGame Enter(TestGame? game = null, int level = 1, params int[] buildings)
     {
         game ??= TestGame.Launch();
-        game.WaitForScene(Scenes.SCENE_LOGIN).RunSeconds(0.5f);
-        game.Do(GlobalManager.onToMainScene);
-        game.WaitForPanel(EnumUIType.PanelMain).WaitUntil(() => PanelMain.Inst != null, what: "the village to start");
+        GameStarts.EnterVillage(game);
         if (buildings.Length > 0 || level != 1)
             game.Do(() =>
             {

@@ -29,8 +29,6 @@ sealed class MerchantShots : IGalleryArea
             TreasManager.setResByType(ITEM.ID_RES_JADE, jade);
         };
 
-    static void Tap(TestGame g, string path) => g.Tap(path).RunSeconds(0.3f);
-
     public IEnumerable<GalleryShot> Shots =>
         [
             new(nameof(EnumUIType.PanelBuy), Open(EnumUIType.PanelBuy, Stocked)),

@@ -1,6 +1,6 @@
 using Marrowvale.Engine.Storage;
 
-namespace Marrowvale.Tests.Engine.Storage;
+namespace Marrowvale.Tests;
 
 /// <summary>A data folder of its own for one test, removed afterwards.</summary>
 sealed class TempFolder : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowvale.Engine.UI;
 
-namespace Marrowvale.Tests.Village.Screen;
+namespace Marrowvale.Tests.Village.VillageScreen;
 
 public sealed class VillageScreenTests
 {

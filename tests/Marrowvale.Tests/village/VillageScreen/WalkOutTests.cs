@@ -2,7 +2,7 @@ using System.Numerics;
 using Corvane;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.Screen;
+namespace Marrowvale.Tests.Village.VillageScreen;
 
 public sealed class WalkOutTests
 {

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Marrowvale.Dev;
+namespace Marrowvale.Dev.Pictures;
 
 /// <summary>
 /// Renders every picture under a folder onto one contact sheet, so the whole set can be

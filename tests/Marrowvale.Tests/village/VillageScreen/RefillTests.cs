@@ -1,4 +1,4 @@
-namespace Marrowvale.Tests.Village.Screen;
+namespace Marrowvale.Tests.Village.VillageScreen;
 
 public sealed class RefillTests
 {

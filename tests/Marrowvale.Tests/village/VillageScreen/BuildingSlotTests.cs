@@ -2,7 +2,7 @@ using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.Screen;
+namespace Marrowvale.Tests.Village.VillageScreen;
 
 public sealed class BuildingSlotTests
 {

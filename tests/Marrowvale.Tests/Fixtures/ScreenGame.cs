@@ -3,7 +3,7 @@ using Marrowvale.Engine.Input;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.Screens;
+namespace Marrowvale.Tests;
 
 /// <summary>The real game taken to the village, with helpers to set it up and read the screens.</summary>
 static class ScreenGame
@@ -53,6 +53,9 @@ static class ScreenGame
         game.Do(() => game.Find(path)?.ActiveInHierarchy ?? false);
 
     public static long Gold(this TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_COIN));
+
+    /// <summary>How many of the goods the bag holds.</summary>
+    public static int Held(this TestGame game, int id) => game.Do(() => ItemManager.Inst.GetNumById(id));
 
     public static long Jade(this TestGame game) => game.Do(() => TreasManager.getResByType(ITEM.ID_RES_JADE));
 

@@ -2,25 +2,7 @@ using System.Text.Json;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Hosting;
 
-namespace Marrowvale.Tests.Progression;
-
-/// <summary>Records the host calls as "method(arg,...)".</summary>
-sealed class HostRecorder : IHostApplication
-{
-    public readonly List<string> Calls = [];
-
-    /// <summary>Runs at each call of a host method, as the host would act on it.</summary>
-    public Action<string, string[]>? OnCall;
-
-    public void CallStatic(string className, string methodName, string[] args)
-    {
-        Calls.Add($"{methodName}({string.Join(",", args)})");
-        OnCall?.Invoke(methodName, args);
-    }
-
-    public void CallOnStaticField(string className, string fieldName, string methodName) =>
-        Calls.Add($"{fieldName}.{methodName}()");
-}
+namespace Marrowvale.Tests;
 
 /// <summary>
 /// A world with a fake clock, a save file and small design tables of its own, the host's messages installed and the
@@ -40,11 +22,7 @@ sealed class ProgressGame : TableWorld<ProgressGame>
         };
         File.WriteAllText(Path.Combine(ContentRoot, "settings.json"), JsonSerializer.Serialize(settings));
         // The no-ads row, not yet bought: advertisements are due.
-        Table(
-            "recharge_config",
-            ["id", "coin", "rmb", "doubleFirst", "time", "desc", "descFirst"],
-            ["6", "0", "18", "0", "1", "", ""]
-        );
+        Table("recharge_config", TableColumns.Recharge, ["6", "0", "18", "0", "1", "", ""]);
         Host = host;
         Open();
     }
