@@ -68,7 +68,7 @@ public static class KillsCommand
         }
         if (runs == 0 || args.Length % 2 != 0)
         {
-            Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+            Console.Error.WriteLine("usage: dev " + Usage.TrimStart());
             return 2;
         }
 

@@ -54,14 +54,14 @@ public static class MonkeyCommand
                     break;
                 default:
                     Console.Error.WriteLine($"monkey: unknown or bad argument {args[i]} {value}");
-                    Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+                    Console.Error.WriteLine("usage: dev " + Usage.TrimStart());
                     return 2;
             }
             i++;
         }
         if (seeds == 0)
         {
-            Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+            Console.Error.WriteLine("usage: dev " + Usage.TrimStart());
             return 2;
         }
         return Play(Enumerable.Range(first, seeds).ToArray(), taps, from, jobs, shots, trace);

@@ -29,7 +29,7 @@ public static class PublishCommand
     {
         if (Parse(args) is not var (dir, systems))
         {
-            Console.Error.WriteLine("usage: dev" + Usage.TrimStart());
+            Console.Error.WriteLine("usage: dev " + Usage.TrimStart());
             return 2;
         }
         var root = RepositoryRoot();
