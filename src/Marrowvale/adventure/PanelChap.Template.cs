@@ -62,7 +62,7 @@ public sealed partial class PanelChap
         WorldMap(root);
         Company(root);
         var clouds = Kit.Fill(root, "clounds_a_333");
-        Kit.Picture(clouds, "Images/PanelChap/clouds").RaycastTarget = false;
+        Kit.Decor(clouds, "Images/PanelChap/clouds");
         clouds.SetActive(false);
         Kit.PlateText(root, "hint", "选择要去的地方", new Vector2(1, 0), new Vector2(-24, 28), new Vector2(380, 60));
         BackButton(root);
@@ -133,7 +133,7 @@ public sealed partial class PanelChap
         var window = Kit.Dialog(chapOpen, "新区域开放", new Vector2(600, 620), closeButton: false);
         var body = window.Find("Body")!;
         var thumb = Kit.Child(body, "chapMapImg", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(300, 340));
-        Kit.Picture(thumb, "Images/PanelChap/map_1").RaycastTarget = false;
+        Kit.Decor(thumb, "Images/PanelChap/map_1");
         thumb.GetComponent<Image>()!.PreserveAspect = true;
         var label = Kit.Child(
             body,

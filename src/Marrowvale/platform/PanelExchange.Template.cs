@@ -23,7 +23,7 @@ public sealed partial class PanelExchange
         var body = Kit.Dialog(root, "礼包兑换", new Vector2(640, 640)).Find("Body")!;
 
         var picture = Kit.Child(body, "ImgGift", Top, new Vector2(0, -60), new Vector2(280, 210));
-        Kit.Picture(picture, "Images/PanelExchange/gift_ticket").RaycastTarget = false;
+        Kit.Decor(picture, "Images/PanelExchange/gift_ticket");
 
         Kit.Paragraph(
             Kit.Child(body, "TextInfo", Top, new Vector2(0, -252), new Vector2(560, 72)),

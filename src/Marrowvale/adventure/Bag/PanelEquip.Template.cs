@@ -53,7 +53,7 @@ public sealed partial class PanelEquip
     {
         var tip = Kit.Child(parent, "emptyTip", new(0.5f, 0.5f), new(0, 40), new(400, 300));
         var bag = Kit.Child(tip, "Picture", new(0.5f, 1), Vector2.Zero, new(200, 180));
-        Kit.Picture(bag, "Images/PanelEquip/empty").RaycastTarget = false;
+        Kit.Decor(bag, "Images/PanelEquip/empty");
         var text = Kit.Child(tip, "LangTextEmpty", new(0.5f, 0), new(0, 20), new(400, 60));
         Kit.Text(text, "这里空空的，什么也没有", 28, Kit.Cream);
         tip.SetActive(false);

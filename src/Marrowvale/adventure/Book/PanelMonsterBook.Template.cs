@@ -64,7 +64,7 @@ public sealed partial class PanelMonsterBook
     static void Detail(Node page)
     {
         var stage = Kit.Child(page, "Stage", new(0.5f, 1), new(0, -8), new(page.Width, 500));
-        Kit.Picture(stage, Pictures + "stage").RaycastTarget = false;
+        Kit.Decor(stage, Pictures + "stage");
         var picture = Kit.Child(stage, "monsterRes", new(0.5f, 0), new(0, 46), new(300, 300));
         picture.AddComponent<Image>().RaycastTarget = false;
 
@@ -80,7 +80,7 @@ public sealed partial class PanelMonsterBook
         for (var i = 1; i <= DropLabels; i++)
         {
             var well = Kit.Child(page, "Drop_" + Inv.Str(i), new(0, 1), new(20 + (i - 1) * 312, -928), new(292, 84));
-            Kit.Picture(well, "Images/UI/detail_box").RaycastTarget = false;
+            Kit.Decor(well, "Images/UI/detail_box");
             Kit.Text(Kit.Fill(well, "Item_" + Inv.Str(i), 12), "???", 28, Color.White);
         }
     }
@@ -103,7 +103,7 @@ public sealed partial class PanelMonsterBook
         var icon = Kit.RowIcon(plate, "Icon", new(14, 0), 108);
         icon.GetComponent<Image>()!.Enabled = false;
         var mark = Kit.RowIcon(plate, "biaozhi", new(14, 0), 108);
-        Kit.Picture(mark, Pictures + "unknown").RaycastTarget = false;
+        Kit.Decor(mark, Pictures + "unknown");
         mark.GetComponent<Image>()!.PreserveAspect = true;
         Kit.RowText(plate, "LangTextName", 144, (CellSize.Y - 60) / 2, new(380, 60), 32);
         Kit.RedDot(plate);

@@ -48,7 +48,7 @@ public sealed partial class PanelFight
     void SetCurtainPicture(string name, string path)
     {
         if (curtainNode?.FindDeep(name) is { } node && Engine.Resources.ContentStore.Of(World).LoadSprite(path) != null)
-            Kit.Picture(node, path).RaycastTarget = false;
+            Kit.Decor(node, path);
     }
 
     IEnumerator FadeCurtain(Action callback)

@@ -59,13 +59,7 @@ public sealed partial class PanelFight
 
     static void Scene(Node area)
     {
-        var scene = Kit.Child(
-            area,
-            "scene",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -SceneTop),
-            new Vector2(ScreenWidth, SceneHeight)
-        );
+        var scene = Band(area, "scene", SceneTop, new Vector2(ScreenWidth, SceneHeight));
         scene.AddComponent<RectClip>();
         Kit.Fill(scene, "mapBg").AddComponent<Image>().RaycastTarget = false;
         var roadRoot = Kit.Child(scene, "roadRoot", Vector2.Zero, Vector2.Zero, new Vector2(ScreenWidth, RoadHeight));
@@ -103,9 +97,9 @@ public sealed partial class PanelFight
             new Vector2(0, -14),
             new Vector2(MonsterSize.X, 40)
         );
-        Kit.Picture(shadow, "Images/PanelFight/shadow").RaycastTarget = false;
+        Kit.Decor(shadow, "Images/PanelFight/shadow");
         var res = Kit.Child(monsterRoot, "monsterRes", new Vector2(0.5f, 0), Vector2.Zero, MonsterSize);
-        Kit.Picture(res, MonsterPlaceholder).RaycastTarget = false;
+        Kit.Decor(res, MonsterPlaceholder);
         res.AddComponent<Animator>();
         // The bar stands on the monster's feet like its picture, so that the arrival can lift it just over the head
         // of whatever monster comes on.
@@ -136,13 +130,7 @@ public sealed partial class PanelFight
     /// <summary>The worn weapon and armour with their durability and wear warnings, in a strip under the scene.</summary>
     static void EquipStrip(Node area)
     {
-        var plate = Kit.Child(
-            area,
-            "equipPlate",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -EquipTop),
-            new Vector2(714, 42)
-        );
+        var plate = Band(area, "equipPlate", EquipTop, new Vector2(714, 42));
         var bg = Kit.Picture(plate, Kit.FightPlate);
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
@@ -153,7 +141,7 @@ public sealed partial class PanelFight
         void Piece(string kind, string nameText, string durableText, float x)
         {
             var icon = Kit.Child(plate, kind + "_icon", new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(34, 34));
-            Kit.Picture(icon, "Images/PanelFight/icon_" + kind).RaycastTarget = false;
+            Kit.Decor(icon, "Images/PanelFight/icon_" + kind);
             Kit.Text(
                 Kit.Child(plate, nameText, new Vector2(0, 0.5f), new Vector2(x + 42, 0), new Vector2(170, 40)),
                 "",
@@ -175,7 +163,7 @@ public sealed partial class PanelFight
                 new Vector2(x + 302, 0),
                 new Vector2(34, 34)
             );
-            Kit.Picture(tip, "Images/PanelFight/icon_warn").RaycastTarget = false;
+            Kit.Decor(tip, "Images/PanelFight/icon_warn");
             Kit.Fill(tip, kind + "_tip_text");
             tip.SetActive(false);
         }
@@ -194,7 +182,7 @@ public sealed partial class PanelFight
                 new Vector2(x, 0),
                 new Vector2(48, 48)
             );
-            Kit.Picture(icon, "Images/PanelFight/" + BuffIconName(type)).RaycastTarget = false;
+            Kit.Decor(icon, "Images/PanelFight/" + BuffIconName(type));
             icon.SetActive(false);
             x += 56;
         }
@@ -204,13 +192,7 @@ public sealed partial class PanelFight
     /// <summary>The grid's frame and its well; the grid itself is laid out in "mapMatrix" when the area is built.</summary>
     static void Grid(Node area)
     {
-        var frame = Kit.Child(
-            area,
-            "gridFrame",
-            new Vector2(0.5f, 1),
-            new Vector2(0, -GridTop),
-            new Vector2(GridSize, GridSize)
-        );
+        var frame = Band(area, "gridFrame", GridTop, new Vector2(GridSize, GridSize));
         Kit.Fill(frame, "mapBg_well", 14).AddComponent<Image>().RaycastTarget = false;
         Border(frame, "border_left", new Vector2(0, 0.5f), new Vector2(28, GridSize));
         Border(frame, "border_right", new Vector2(1, 0.5f), new Vector2(28, GridSize));
@@ -221,12 +203,12 @@ public sealed partial class PanelFight
         Kit.Fill(matrix, "Grids");
         var block = Kit.Fill(matrix, "block");
         var monsterIcon = Kit.Child(block, "monsterIcon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
-        Kit.Picture(monsterIcon, "Images/PanelFight/monsterHead").RaycastTarget = false;
+        Kit.Decor(monsterIcon, "Images/PanelFight/monsterHead");
         Kit.Text(Kit.Fill(monsterIcon, "AALangText"), "", 24, Color.White, outline: 3);
         foreach (var name in new[] { "hpIcon", "hpIcon_2" })
         {
             var icon = Kit.Child(block, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72, 72));
-            Kit.Picture(icon, "Images/PanelFight/" + name).RaycastTarget = false;
+            Kit.Decor(icon, "Images/PanelFight/" + name);
             Kit.Text(
                 Kit.Child(icon, "Text", new Vector2(0.5f, 1), new Vector2(0, 30), new Vector2(120, 36)),
                 "",
@@ -237,6 +219,10 @@ public sealed partial class PanelFight
             icon.SetActive(false);
         }
     }
+
+    /// <summary>A band of the area, centred across it and hanging <paramref name="top"/> units below its top.</summary>
+    static Node Band(Node area, string name, float top, Vector2 size) =>
+        Kit.Child(area, name, new Vector2(0.5f, 1), new Vector2(0, -top), size);
 
     static void Border(Node frame, string name, Vector2 anchor, Vector2 size) =>
         Kit.Child(frame, name, anchor, Vector2.Zero, size).AddComponent<Image>().RaycastTarget = false;
@@ -266,7 +252,7 @@ public sealed partial class PanelFight
             new Vector2(6, 6),
             new Vector2(30, 30)
         );
-        Kit.Picture(dot, "Images/UI/new_dot").RaycastTarget = false;
+        Kit.Decor(dot, "Images/UI/new_dot");
         dot.SetActive(false);
 
         var battle = Kit.Fill(bar, "BattleOption");

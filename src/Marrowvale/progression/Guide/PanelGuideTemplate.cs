@@ -39,24 +39,24 @@ public static class PanelGuideTemplate
             Kit.Flat(mask, MaskColor);
         }
         var ring = Kit.Child(root, "imgFrame", Vector2.Zero, Vector2.Zero, new(100, 100));
-        Kit.Picture(ring, Ring).RaycastTarget = false;
+        Kit.Decor(ring, Ring);
         for (var i = 0; i < KuangNames.Length; i++)
         {
             var kuang = Kit.Child(root, KuangNames[i], Vector2.Zero, Vector2.Zero, new(96, 112));
             kuang.Pivot = new(0.5f, 0);
             kuang.Rotation = KuangTurn[i];
-            Kit.Picture(kuang, Hand).RaycastTarget = false;
+            Kit.Decor(kuang, Hand);
         }
         var hint = Kit.Child(root, "imgHint", Vector2.Zero, Vector2.Zero, new(560, 96));
-        Kit.Picture(hint, "Images/UI/toast").RaycastTarget = false;
+        Kit.Decor(hint, "Images/UI/toast");
         Kit.Paragraph(Kit.Fill(hint, "txtHint", 14), "", 28, Color.White);
         Talk(root, "imgTalk", "txtName", "txtDesc", true);
         Talk(root, "imgTalkMan", "txtNameMan", "txtDescMan", false).SetActive(false);
         var arrow = Kit.Child(root, "imgArrow", Vector2.Zero, Vector2.Zero, new(96, 112));
         arrow.Pivot = new(0.5f, 0);
-        Kit.Picture(arrow, Hand).RaycastTarget = false;
+        Kit.Decor(arrow, Hand);
         var intro = Kit.Child(root, "imgIntro", Vector2.Zero, Vector2.Zero, new(600, 120));
-        Kit.Picture(intro, "Images/UI/toast").RaycastTarget = false;
+        Kit.Decor(intro, "Images/UI/toast");
         Kit.Paragraph(Kit.Fill(intro, "txtIntro", 16), "", 28, Color.White);
     }
 
@@ -66,7 +66,7 @@ public static class PanelGuideTemplate
         var box = Kit.Child(root, name, new(0.5f, 0), new(0, 60), new(710, 330));
         Kit.Picture(box, "Images/UI/dialog_frame");
         var face = Kit.Child(box, withNext ? "roleMan" : "roleWoman", new(0, 1), new(24, 70), new(170, 170));
-        Kit.Picture(face, Face).RaycastTarget = false;
+        Kit.Decor(face, Face);
         var plate = Kit.Child(box, nameLabel, new(0, 1), new(200, -28), new(330, 56));
         Kit.Text(plate, "", 32, Kit.Gold, TextAnchor.MiddleLeft, bold: true);
         var desc = Kit.Child(box, descLabel, new(0, 1), new(48, -90), new(614, 140));

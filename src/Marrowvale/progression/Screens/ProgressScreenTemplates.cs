@@ -73,12 +73,12 @@ static class ProgressScreenTemplates
         touch.AddComponent<LangButton>();
         var other = Kit.Fill(root, "otherObj");
         var rays = Kit.Child(other, "fsgImage", new(0.5f, 0.5f), new(0, 120), new(720, 720));
-        Kit.Picture(rays, "Images/Screens/rays").RaycastTarget = false;
+        Kit.Decor(rays, "Images/Screens/rays");
         for (var i = 1; i <= 4; i++)
         {
             var at = new Vector2[] { new(-220, 420), new(230, 380), new(-180, -120), new(200, -160) }[i - 1];
             var fx = Kit.Child(other, "effec_yanhua_" + Inv.Str(i), new(0.5f, 0.5f), at, new(200, 200));
-            Kit.Picture(fx, "Images/Screens/firework").RaycastTarget = false;
+            Kit.Decor(fx, "Images/Screens/firework");
             fx.SetActive(false);
         }
         Kit.Ribbon(Kit.Child(other, "Banner", new(0.5f, 0.5f), new(0, 470), new(520, 10)), "升级了！");

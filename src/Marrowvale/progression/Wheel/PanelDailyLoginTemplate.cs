@@ -55,19 +55,19 @@ public static class PanelDailyLoginTemplate
     static void Wheel(Node body)
     {
         var wheel = Kit.Child(body, "wheel", new(0.5f, 1), new(0, -40), new(WheelSize, WheelSize));
-        Kit.Picture(wheel, "Images/PanelDailyLogin/wheel").RaycastTarget = false;
+        Kit.Decor(wheel, "Images/PanelDailyLogin/wheel");
         for (var i = 0; i < WheelRewards.SectorCount; i++)
         {
             var mid = (i + 0.5) * WheelRewards.SectorDegrees * Math.PI / 180;
             var at = new Vector2((float)Math.Sin(mid), (float)Math.Cos(mid)) * RewardRadius;
             var sector = Kit.Child(wheel, SectorName(i), new(0.5f, 0.5f), at, new(120, 116));
             var icon = Kit.Child(sector, "icon", new(0.5f, 1), Vector2.Zero, new(64, 64));
-            Kit.Picture(icon, CoinIcon).RaycastTarget = false;
+            Kit.Decor(icon, CoinIcon);
             var num = Kit.Child(sector, "num", new(0.5f, 0), Vector2.Zero, new(120, 48));
             Kit.Text(num, "0", 32, Color.White, bold: true, outline: 4);
         }
         var arrow = Kit.Child(wheel, "rewardArrow", new(0.5f, 0.5f), Vector2.Zero, new(260, 260));
-        Kit.Picture(arrow, "Images/PanelDailyLogin/arrow").RaycastTarget = false;
+        Kit.Decor(arrow, "Images/PanelDailyLogin/arrow");
         var go = Kit.Fill(wheel, "goBtn");
         Kit.Flat(go, Color.White.WithAlpha(0));
         go.AddComponent<Button>();

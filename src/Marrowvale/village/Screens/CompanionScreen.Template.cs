@@ -100,7 +100,7 @@ public abstract partial class CompanionScreen
     {
         var plate = Kit.SelectRow(root, RowSize);
         var well = Kit.Child(plate, "iconBg", new(0, 0.5f), new(12, 0), new(72, 72));
-        Kit.Picture(well, "Images/UI/detail_box").RaycastTarget = false;
+        Kit.Decor(well, "Images/UI/detail_box");
         Kit.RowIcon(well, "icon", new(6, 0), 60);
         Kit.RowText(plate, "LangTextName", NameLeft, 8, new(RowSize.X - NameLeft - EdgeInset, 80), NameFontSize).Wrap =
             true;
@@ -110,7 +110,7 @@ public abstract partial class CompanionScreen
         var costText = Kit.Text(cost, "", 24, Kit.Gold, TextAnchor.MiddleRight);
         costText.Wrap = false;
         var jade = Kit.Child(plate, "jade", new(1, 0.5f), new(-EdgeInset, 0), new(JadeSize, JadeSize));
-        Kit.Picture(jade, "Images/UI/jade").RaycastTarget = false;
+        Kit.Decor(jade, "Images/UI/jade");
         jade.SetActive(false);
     }
 

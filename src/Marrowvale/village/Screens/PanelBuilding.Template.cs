@@ -84,7 +84,7 @@ public sealed partial class PanelBuilding
             .LoadSprite("Images/Screens/build_hammer");
         Kit.RowText(plate, "LangTextName", 100, 12, new(380, 72), 30);
         var go = Kit.Child(plate, "Go", new(1, 0.5f), new(-20, 0), new(120, 64));
-        Kit.Picture(go, "Images/UI/button_yellow").RaycastTarget = false;
+        Kit.Decor(go, "Images/UI/button_yellow");
         Kit.Text(Kit.Fill(go, "Text", 6), "查看", 26, Kit.Caption, bold: true);
         Kit.RedDot(go);
     }

@@ -41,7 +41,7 @@ public sealed partial class PanelCoin
         var plate = Kit.SelectRow(root, RowSize);
         var locked = Kit.Fill(plate, "lock");
         var padlock = Kit.Child(locked, "padlock", new(0.5f, 0.5f), new(-120, 0), new(48, 57));
-        Kit.Picture(padlock, "Images/UI/lock").RaycastTarget = false;
+        Kit.Decor(padlock, "Images/UI/lock");
         Kit.Text(Kit.Child(locked, "Text", new(0.5f, 0.5f), new(40, 0), new(260, 60)), "空地", 28, Kit.Cream);
 
         var normal = Kit.Fill(plate, "normal");
