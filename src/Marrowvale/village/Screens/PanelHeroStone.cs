@@ -1,7 +1,4 @@
 using Corvane;
-using Marrowvale.Engine;
-using Marrowvale.Engine.Resources;
-using Marrowvale.Engine.UI;
 
 namespace Marrowvale;
 
@@ -43,10 +40,7 @@ public sealed class PanelHeroStone : CompanionScreen
 
     protected override int FirstSelection => list.Count - 1;
 
-    ConfigData? StoneRow =>
-        ConfigManager
-            .GetConfig("hero_stone_config")
-            ?.findByKey(Inv.Str(BuildingManager.Inst.GetBuildingData(BuildingType.Yongzhe)?.id ?? 0));
+    ConfigData? StoneRow => LevelRow("hero_stone_config", out _);
 
     protected override ConfigData? DesignRow => StoneRow;
 
@@ -132,17 +126,9 @@ public sealed class PanelHeroStone : CompanionScreen
     public override void UpdateSelect() =>
         Put(LangTextSpeak, selectIndex is >= 0 and < 5 ? Lang.Text(Speeches[selectIndex]) : "");
 
-    protected override void OnOpened()
-    {
-        if (Node.FindDeep("npc")?.GetComponent<Image>() is { } npc)
-        {
-            // Drawn to fit the keeper's frame rather than at its own size, so that every stone's picture fits.
-            npc.Sprite = ContentStore
-                .Of(World)
-                .LoadSprite(BuildingManager.Inst.GetNpcResByBuildingType(BuildingType.Yongzhe, false));
-            npc.Enabled = npc.Sprite != null;
-        }
-    }
+    // Drawn to fit the keeper's frame rather than at its own size, so that every stone's picture fits.
+    protected override void OnOpened() =>
+        ShowKeeper(BuildingManager.Inst.GetNpcResByBuildingType(BuildingType.Yongzhe, false));
 
     protected override void OnAddHPBtn() => AddEventHP();
 
