@@ -1,6 +1,7 @@
 using Marrowvale.Headless;
+using Marrowvale.Tests.Adventure.Bag;
 
-namespace Marrowvale.Tests.Adventure.Bag;
+namespace Marrowvale.Tests.Adventure.Book;
 
 public sealed class MonsterBookTests
 {

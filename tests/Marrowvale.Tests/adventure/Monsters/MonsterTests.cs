@@ -2,7 +2,7 @@ using System.Numerics;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Armatures;
 
-namespace Marrowvale.Tests.Adventure;
+namespace Marrowvale.Tests.Adventure.Monsters;
 
 public class MonsterTests
 {

@@ -3,7 +3,7 @@ using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 using VillageScreen = Marrowvale.Tests.Village.VillageScreen.Village;
 
-namespace Marrowvale.Tests.Progression.Achieve;
+namespace Marrowvale.Tests.Progression.Screens;
 
 public sealed class AchieveScreenTests
 {
