@@ -152,17 +152,7 @@ public sealed partial class PanelFight
         var grid = MapManager.Inst;
         grid.GetRowCol(grid.clickPoint).ChangeState(BLOCK_STATE.Open1);
         grid.UpdateLock();
-        AddClearMsg(0);
-        AddMsg(Lang.Text("这里什么都没有..."));
-        AddMsg(
-            Lang.Text("要继续探索吗？"),
-            false,
-            () =>
-            {
-                MoveOneStep();
-                CheckShowClearAllBlock(() => { });
-            }
-        );
+        TellNothingHere();
         ShowActionUI();
         canOpenNextGrid = true;
     }

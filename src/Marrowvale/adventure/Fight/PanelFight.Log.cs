@@ -41,6 +41,28 @@ public sealed partial class PanelFight
     /// <summary>Queues an entry that empties the log and then waits <paramref name="delayTime"/> seconds.</summary>
     public void AddClearMsg(float delayTime) => msgQueue.Enqueue(new MsgEntry("", null, true, delayTime));
 
+    /// <summary>A fresh log that says the block held nothing, then asks whether to explore on.</summary>
+    void TellNothingHere(Action? stepped = null)
+    {
+        AddClearMsg(0);
+        AddMsg(Lang.Text("这里什么都没有..."));
+        AskToExploreOn(stepped);
+    }
+
+    /// <summary>Asks whether to explore on; once the line has shown, the hero steps on, then
+    /// <paramref name="stepped"/> runs and the cleared area is checked.</summary>
+    void AskToExploreOn(Action? stepped = null) =>
+        AddMsg(
+            Lang.Text("要继续探索吗？"),
+            false,
+            () =>
+            {
+                MoveOneStep();
+                stepped?.Invoke();
+                CheckShowClearAllBlock(() => { });
+            }
+        );
+
     /// <summary>True while the pump has lines to show; an empty queue with the blocker released means the screen
     /// waits for the player.</summary>
     public bool HasPendingMsg => msgQueue.Count > 0;

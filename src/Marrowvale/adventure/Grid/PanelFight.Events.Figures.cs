@@ -64,15 +64,7 @@ public sealed partial class PanelFight
             {
                 RemoveFigure();
                 if (spring)
-                    AddMsg(
-                        Lang.Text("要继续探索吗？"),
-                        false,
-                        () =>
-                        {
-                            MoveOneStep();
-                            CheckShowClearAllBlock(() => { });
-                        }
-                    );
+                    AskToExploreOn();
             }
         );
         yield return Wait.Seconds(0.2f);

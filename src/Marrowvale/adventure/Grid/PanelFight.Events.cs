@@ -93,18 +93,7 @@ public sealed partial class PanelFight
     {
         movingNPC = true;
         LockScreen.ShowLockScreen(true);
-        AddClearMsg(0);
-        AddMsg(Lang.Text("这里什么都没有..."));
-        AddMsg(
-            Lang.Text("要继续探索吗？"),
-            false,
-            () =>
-            {
-                MoveOneStep();
-                movingNPC = false;
-                CheckShowClearAllBlock(() => { });
-            }
-        );
+        TellNothingHere(() => movingNPC = false);
         StartTask(AddEventHP());
         ShowActionUI();
         canOpenNextGrid = true;
