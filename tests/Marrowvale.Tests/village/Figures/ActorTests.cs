@@ -1,8 +1,9 @@
 using System.Numerics;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Armatures;
+using Marrowvale.Tests.Adventure;
 
-namespace Marrowvale.Tests.Adventure;
+namespace Marrowvale.Tests.Village.Figures;
 
 public class ActorTests
 {
