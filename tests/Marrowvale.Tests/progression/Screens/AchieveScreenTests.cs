@@ -1,7 +1,7 @@
 using Marrowvale.Engine;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using VillageScreen = Marrowvale.Tests.Village.VillageScreen.Village;
+using VillageScreen = Marrowvale.Tests.Village.Main.Village;
 
 namespace Marrowvale.Tests.Progression.Screens;
 

@@ -1,6 +1,6 @@
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
-using Marrowvale.Tests.Village.VillageScreen;
+using Marrowvale.Tests.Village.Main;
 
 namespace Marrowvale.Tests.Village.Screens;
 

@@ -3,7 +3,7 @@ using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.Resources;
 using SkiaSharp;
 
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 public sealed class ConstructionTests
 {

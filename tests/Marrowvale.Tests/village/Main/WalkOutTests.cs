@@ -2,7 +2,7 @@ using System.Numerics;
 using Corvane;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 public sealed class WalkOutTests
 {

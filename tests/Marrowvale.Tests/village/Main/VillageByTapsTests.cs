@@ -3,7 +3,7 @@ using Marrowvale.Engine.Input;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 /// <summary>The village played with a finger: harvest, walk out, and the buildings still there after a restart.</summary>
 public sealed class VillageByTapsTests

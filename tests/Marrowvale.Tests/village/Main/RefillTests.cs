@@ -1,4 +1,4 @@
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 public sealed class RefillTests
 {

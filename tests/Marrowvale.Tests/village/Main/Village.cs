@@ -1,7 +1,7 @@
 using Marrowvale.Engine;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 /// <summary>A game played into the village: the title is passed over and the village scene entered directly.</summary>
 static class Village

@@ -2,7 +2,7 @@ using Marrowvale.Engine.Armatures;
 using Marrowvale.Engine.UI;
 using Marrowvale.Headless;
 
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 public sealed class BuildingSlotTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowvale.Engine.UI;
 
-namespace Marrowvale.Tests.Village.VillageScreen;
+namespace Marrowvale.Tests.Village.Main;
 
 public sealed class VillageScreenTests
 {
