@@ -86,6 +86,51 @@ public sealed class Sprite
         return image;
     }
 
+    /// <summary>
+    /// Whether every pixel of <paramref name="image"/> that drawing <paramref name="source"/> of it samples is fully
+    /// opaque; worked out once for each raster and part of it.
+    /// </summary>
+    public bool IsOpaque(SKImage image, SKRect source)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque)
+            return true;
+        var key = (image.UniqueId, source);
+        lock (opaque)
+        {
+            if (opaque.TryGetValue(key, out bool known))
+                return known;
+            // A pixel more on every side: smooth sampling at the edges reads the pixels beyond.
+            var area = SKRectI.Intersect(
+                new SKRectI(
+                    (int)MathF.Floor(source.Left) - 1,
+                    (int)MathF.Floor(source.Top) - 1,
+                    (int)MathF.Ceiling(source.Right) + 1,
+                    (int)MathF.Ceiling(source.Bottom) + 1
+                ),
+                new SKRectI(0, 0, image.Width, image.Height)
+            );
+            bool result = area.Width > 0 && area.Height > 0 && AllOpaque(image, area);
+            opaque[key] = result;
+            return result;
+        }
+    }
+
+    readonly Dictionary<(uint, SKRect), bool> opaque = [];
+
+    static bool AllOpaque(SKImage image, SKRectI area)
+    {
+        using var pixels = new SKBitmap(
+            new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul)
+        );
+        if (!image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top))
+            return false;
+        var span = pixels.GetPixelSpan();
+        for (int y = 0; y < area.Height; y++)
+            if (span.Slice(y * pixels.RowBytes, area.Width).ContainsAnyExcept((byte)255))
+                return false;
+        return true;
+    }
+
     static SKRect Scale(SKRect r, float d) => new(r.Left * d, r.Top * d, r.Right * d, r.Bottom * d);
 
     /// <summary>The density a request is served at: the next step up, within the raster size limit.</summary>
