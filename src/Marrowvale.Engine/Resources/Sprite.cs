@@ -117,17 +117,34 @@ public sealed class Sprite
 
     readonly Dictionary<(uint, SKRect), bool> opaque = [];
 
-    static bool AllOpaque(SKImage image, SKRectI area)
+    /// <summary>Reads the pixels where they lie when the raster is in memory, else a band of rows at a time.</summary>
+    static unsafe bool AllOpaque(SKImage image, SKRectI area)
     {
-        using var pixels = new SKBitmap(
-            new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul)
-        );
-        if (!image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top))
-            return false;
-        var span = pixels.GetPixelSpan();
-        for (int y = 0; y < area.Height; y++)
-            if (span.Slice(y * pixels.RowBytes, area.Width).ContainsAnyExcept((byte)255))
-                return false;
+        using (var pixmap = image.PeekPixels())
+            if (pixmap != null && pixmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            {
+                var bytes = (byte*)pixmap.GetPixels();
+                for (int y = area.Top; y < area.Bottom; y++)
+                {
+                    var row = bytes + (long)y * pixmap.RowBytes;
+                    for (int x = area.Left; x < area.Right; x++)
+                        if (row[x * 4 + 3] != 255)
+                            return false;
+                }
+                return true;
+            }
+        const int Band = 32;
+        var buffer = new byte[area.Width * Band];
+        fixed (byte* p = buffer)
+            for (int top = area.Top; top < area.Bottom; top += Band)
+            {
+                int rows = Math.Min(Band, area.Bottom - top);
+                var info = new SKImageInfo(area.Width, rows, SKColorType.Alpha8, SKAlphaType.Premul);
+                if (!image.ReadPixels(info, (nint)p, area.Width, area.Left, top))
+                    return false;
+                if (buffer.AsSpan(0, area.Width * rows).ContainsAnyExcept((byte)255))
+                    return false;
+            }
         return true;
     }
 
@@ -192,7 +209,20 @@ public sealed class Sprite
             surface.Canvas.Scale(density);
             surface.Canvas.Translate(-cull.Left, -cull.Top);
             surface.Canvas.DrawPicture(picture);
-            return surface.Snapshot();
+            var image = surface.Snapshot();
+            // A picture without a clear pixel says so, and is then drawn without blending.
+            if (!AllOpaque(image, new SKRectI(0, 0, w, h)))
+                return image;
+            using var pixels = image.PeekPixels();
+            var opaque = SKImage.FromPixelCopy(
+                pixels.Info.WithAlphaType(SKAlphaType.Opaque),
+                pixels.GetPixels(),
+                pixels.RowBytes
+            );
+            if (opaque == null)
+                return image;
+            image.Dispose();
+            return opaque;
         }
     }
 }

@@ -263,3 +263,24 @@ public class SpriteOpacityTests
         Assert.True(sprite.IsOpaque(image, whole));
     }
 }
+
+public class OpaqueRasterTests
+{
+    [Theory]
+    [InlineData(true, SKAlphaType.Opaque)]
+    [InlineData(false, SKAlphaType.Premul)]
+    public void AVectorPictureWithoutClearPixelsRastersAsOpaque(bool filled, SKAlphaType expected)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, 40, 20));
+        using (var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true })
+            if (filled)
+                canvas.DrawRect(new SKRect(0, 0, 40, 20), paint);
+            else
+                canvas.DrawCircle(20, 10, 10, paint);
+        var sprite = Sprite.FromPicture("shape", recorder.EndRecording());
+        var image = sprite.GetImage(1f, out var whole)!;
+        Assert.Equal(expected, image.AlphaType);
+        Assert.Equal(filled, sprite.IsOpaque(image, whole));
+    }
+}
