@@ -241,8 +241,8 @@ public sealed class Image : Graphic
     }
 
     /// <summary>
-    /// The tint, the grey and the alpha as one colour matrix, rebuilt only when one of them changes; none for a plain
-    /// picture, which then draws without the per-pixel matrix.
+    /// The tint, the grey and the alpha as one colour filter, rebuilt only when one of them changes; none for a plain
+    /// picture, which then draws without any per-pixel work.
     /// </summary>
     SKColorFilter? Filter(float alpha)
     {
@@ -254,6 +254,9 @@ public sealed class Image : Graphic
         filter?.Dispose();
         filterKey = key;
         var c = Color;
+        // A plain tint multiplies the premultiplied pixels by one colour: what the matrix does, for less per pixel.
+        if (!Grey && c.R <= 1f && c.G <= 1f && c.B <= 1f && alpha <= 1f)
+            return filter = SKColorFilter.CreateBlendMode(new Color(c.R, c.G, c.B, alpha).ToSk(), SKBlendMode.Modulate);
         Span<float> m = stackalloc float[20];
         for (int row = 0; row < 3; row++)
         {
