@@ -117,22 +117,26 @@ public sealed class Sprite
 
     readonly Dictionary<(uint, SKRect), bool> opaque = [];
 
+    /// <summary>Whether the alpha of every four-byte pixel of the area is full.</summary>
+    static unsafe bool AllOpaque(nint pixels, int rowBytes, SKRectI area)
+    {
+        var bytes = (byte*)pixels;
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            var row = bytes + (long)y * rowBytes;
+            for (int x = area.Left; x < area.Right; x++)
+                if (row[x * 4 + 3] != 255)
+                    return false;
+        }
+        return true;
+    }
+
     /// <summary>Reads the pixels where they lie when the raster is in memory, else a band of rows at a time.</summary>
     static unsafe bool AllOpaque(SKImage image, SKRectI area)
     {
         using (var pixmap = image.PeekPixels())
             if (pixmap != null && pixmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            {
-                var bytes = (byte*)pixmap.GetPixels();
-                for (int y = area.Top; y < area.Bottom; y++)
-                {
-                    var row = bytes + (long)y * pixmap.RowBytes;
-                    for (int x = area.Left; x < area.Right; x++)
-                        if (row[x * 4 + 3] != 255)
-                            return false;
-                }
-                return true;
-            }
+                return AllOpaque(pixmap.GetPixels(), pixmap.RowBytes, area);
         const int Band = 32;
         var buffer = new byte[area.Width * Band];
         fixed (byte* p = buffer)
@@ -202,27 +206,25 @@ public sealed class Sprite
             var cull = picture.CullRect;
             int w = Math.Max(1, (int)MathF.Ceiling(cull.Width * density));
             int h = Math.Max(1, (int)MathF.Ceiling(cull.Height * density));
-            using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul));
-            if (surface == null)
+            var info = new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul);
+            // The raster's own memory, drawn into and then handed to the image as it is, whatever its alpha.
+            using var pixels = SKData.Create((long)info.RowBytes * h);
+            if (pixels == null)
                 return null;
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.Scale(density);
-            surface.Canvas.Translate(-cull.Left, -cull.Top);
-            surface.Canvas.DrawPicture(picture);
-            var image = surface.Snapshot();
+            using (var surface = SKSurface.Create(info, pixels.Data, info.RowBytes))
+            {
+                if (surface == null)
+                    return null;
+                surface.Canvas.Clear(SKColors.Transparent);
+                surface.Canvas.Scale(density);
+                surface.Canvas.Translate(-cull.Left, -cull.Top);
+                surface.Canvas.DrawPicture(picture);
+                surface.Flush();
+            }
             // A picture without a clear pixel says so, and is then drawn without blending.
-            if (!AllOpaque(image, new SKRectI(0, 0, w, h)))
-                return image;
-            using var pixels = image.PeekPixels();
-            var opaque = SKImage.FromPixelCopy(
-                pixels.Info.WithAlphaType(SKAlphaType.Opaque),
-                pixels.GetPixels(),
-                pixels.RowBytes
-            );
-            if (opaque == null)
-                return image;
-            image.Dispose();
-            return opaque;
+            if (AllOpaque(pixels.Data, info.RowBytes, new SKRectI(0, 0, w, h)))
+                info = info.WithAlphaType(SKAlphaType.Opaque);
+            return SKImage.FromPixels(info, pixels, info.RowBytes);
         }
     }
 }
