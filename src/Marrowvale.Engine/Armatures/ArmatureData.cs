@@ -80,7 +80,16 @@ public sealed class SlotData
 
     internal int BoneIndex { get; set; }
 
-    internal int DisplayNamed(string? name) => name == null ? -1 : Displays.FindIndex(d => d.Name == name);
+    /// <summary>The index of the display of that name, or -1; a plain loop, as animations ask it every frame.</summary>
+    internal int DisplayNamed(string? name)
+    {
+        if (name == null)
+            return -1;
+        for (int i = 0; i < Displays.Count; i++)
+            if (Displays[i].Name == name)
+                return i;
+        return -1;
+    }
 }
 
 /// <summary>A picture placed in its bone's space: its pivot point at (X, Y), turned by Rotation. Width and Height

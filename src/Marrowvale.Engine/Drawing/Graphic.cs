@@ -16,6 +16,25 @@ public abstract class Graphic : Component
 
     public abstract void Draw(DrawContext ctx);
 
+    /// <summary>
+    /// A rectangle, in the coordinates of <see cref="DrawContext.Rect"/>, that holds everything <see cref="Draw"/>
+    /// would draw with this context (empty when it draws nothing); null when the graphic cannot say, and then it is
+    /// always drawn.
+    /// </summary>
+    public virtual SKRect? DrawnBounds(DrawContext ctx) => null;
+
+    /// <summary>
+    /// A rectangle, in the coordinates of <see cref="DrawContext.Rect"/>, whose every pixel <see cref="Draw"/> would
+    /// cover fully opaquely with this context, so that nothing under it needs drawing; null when there is none.
+    /// </summary>
+    public virtual SKRect? OpaqueRect(DrawContext ctx) => null;
+
+    /// <summary>
+    /// Whether <see cref="Draw"/> may run several times in a frame, each time clipped to another part of the surface,
+    /// and draw the same pixels in each part as one whole drawing would.
+    /// </summary>
+    public virtual bool DrawsInParts => false;
+
     /// <summary>Whether a canvas point hits this graphic; the node's rectangle by default.</summary>
     public virtual bool HitTest(Vector2 canvasPoint) => Node.ContainsCanvasPoint(canvasPoint);
 }

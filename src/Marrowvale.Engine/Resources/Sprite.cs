@@ -86,6 +86,72 @@ public sealed class Sprite
         return image;
     }
 
+    /// <summary>
+    /// Whether every pixel of <paramref name="image"/> that drawing <paramref name="source"/> of it samples is fully
+    /// opaque; worked out once for each raster and part of it.
+    /// </summary>
+    public bool IsOpaque(SKImage image, SKRect source)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque)
+            return true;
+        var key = (image.UniqueId, source);
+        lock (opaque)
+        {
+            if (opaque.TryGetValue(key, out bool known))
+                return known;
+            // A pixel more on every side: smooth sampling at the edges reads the pixels beyond.
+            var area = SKRectI.Intersect(
+                new SKRectI(
+                    (int)MathF.Floor(source.Left) - 1,
+                    (int)MathF.Floor(source.Top) - 1,
+                    (int)MathF.Ceiling(source.Right) + 1,
+                    (int)MathF.Ceiling(source.Bottom) + 1
+                ),
+                new SKRectI(0, 0, image.Width, image.Height)
+            );
+            bool result = area.Width > 0 && area.Height > 0 && AllOpaque(image, area);
+            opaque[key] = result;
+            return result;
+        }
+    }
+
+    readonly Dictionary<(uint, SKRect), bool> opaque = [];
+
+    /// <summary>Whether the alpha of every four-byte pixel of the area is full.</summary>
+    static unsafe bool AllOpaque(nint pixels, int rowBytes, SKRectI area)
+    {
+        var bytes = (byte*)pixels;
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            var row = bytes + (long)y * rowBytes;
+            for (int x = area.Left; x < area.Right; x++)
+                if (row[x * 4 + 3] != 255)
+                    return false;
+        }
+        return true;
+    }
+
+    /// <summary>Reads the pixels where they lie when the raster is in memory, else a band of rows at a time.</summary>
+    static unsafe bool AllOpaque(SKImage image, SKRectI area)
+    {
+        using (var pixmap = image.PeekPixels())
+            if (pixmap != null && pixmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888)
+                return AllOpaque(pixmap.GetPixels(), pixmap.RowBytes, area);
+        const int Band = 32;
+        var buffer = new byte[area.Width * Band];
+        fixed (byte* p = buffer)
+            for (int top = area.Top; top < area.Bottom; top += Band)
+            {
+                int rows = Math.Min(Band, area.Bottom - top);
+                var info = new SKImageInfo(area.Width, rows, SKColorType.Alpha8, SKAlphaType.Premul);
+                if (!image.ReadPixels(info, (nint)p, area.Width, area.Left, top))
+                    return false;
+                if (buffer.AsSpan(0, area.Width * rows).ContainsAnyExcept((byte)255))
+                    return false;
+            }
+        return true;
+    }
+
     static SKRect Scale(SKRect r, float d) => new(r.Left * d, r.Top * d, r.Right * d, r.Bottom * d);
 
     /// <summary>The density a request is served at: the next step up, within the raster size limit.</summary>
@@ -140,14 +206,25 @@ public sealed class Sprite
             var cull = picture.CullRect;
             int w = Math.Max(1, (int)MathF.Ceiling(cull.Width * density));
             int h = Math.Max(1, (int)MathF.Ceiling(cull.Height * density));
-            using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul));
-            if (surface == null)
+            var info = new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul);
+            // The raster's own memory, drawn into and then handed to the image as it is, whatever its alpha.
+            using var pixels = SKData.Create((long)info.RowBytes * h);
+            if (pixels == null)
                 return null;
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.Scale(density);
-            surface.Canvas.Translate(-cull.Left, -cull.Top);
-            surface.Canvas.DrawPicture(picture);
-            return surface.Snapshot();
+            using (var surface = SKSurface.Create(info, pixels.Data, info.RowBytes))
+            {
+                if (surface == null)
+                    return null;
+                surface.Canvas.Clear(SKColors.Transparent);
+                surface.Canvas.Scale(density);
+                surface.Canvas.Translate(-cull.Left, -cull.Top);
+                surface.Canvas.DrawPicture(picture);
+                surface.Flush();
+            }
+            // A picture without a clear pixel says so, and is then drawn without blending.
+            if (AllOpaque(pixels.Data, info.RowBytes, new SKRectI(0, 0, w, h)))
+                info = info.WithAlphaType(SKAlphaType.Opaque);
+            return SKImage.FromPixels(info, pixels, info.RowBytes);
         }
     }
 }

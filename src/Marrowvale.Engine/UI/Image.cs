@@ -102,6 +102,69 @@ public sealed class Image : Graphic
         DrawShape(canvas, dst, image, src);
     }
 
+    /// <summary>Everything an image draws lies in its rectangle.</summary>
+    public override SKRect? DrawnBounds(DrawContext ctx) => ctx.Rect;
+
+    public override bool DrawsInParts => true;
+
+    /// <summary>
+    /// A plain colour fills its rectangle; a picture covers its rectangle where its pixels are all opaque, or for a
+    /// sliced picture whose edges are not, the stretched centre when that is.
+    /// </summary>
+    public override SKRect? OpaqueRect(DrawContext ctx)
+    {
+        if (Color.A * ctx.Alpha < 1f || Type == ImageType.Filled && FillAmount < 1f)
+            return null;
+        var dst = ctx.Rect;
+        if (Sprite == null)
+            return dst;
+        var image = Sprite.GetImage(ctx.PixelsPerUnit, out var src);
+        if (image == null)
+            return null;
+        if (Type == ImageType.Sliced && (Border ?? Sprite.Border) is { IsEmpty: false } border)
+        {
+            if (Sprite.IsOpaque(image, src))
+                return dst;
+            var (s, d) = Centre(src, dst, border);
+            return s.Width > 0 && s.Height > 0 && d.Width > 0 && d.Height > 0 && Sprite.IsOpaque(image, s) ? d : null;
+        }
+        if (PreserveAspect)
+            dst = Fit(dst, Sprite.Width / Math.Max(Sprite.Height, 1e-6f));
+        return Sprite.IsOpaque(image, src) ? dst : null;
+    }
+
+    /// <summary>The centre piece of a sliced picture: where it is taken from and where it is drawn.</summary>
+    (SKRect source, SKRect destination) Centre(SKRect src, SKRect dst, Borders b)
+    {
+        Slices(src, dst, b, out var sx, out var sy, out var dx, out var dy);
+        return (new SKRect(sx.X1, sy.X1, sx.X2, sy.X2), new SKRect(dx.X1, dy.X1, dx.X2, dy.X2));
+    }
+
+    /// <summary>The four edges, along one axis, of the three pieces of a sliced picture.</summary>
+    readonly record struct Cuts(float X0, float X1, float X2, float X3)
+    {
+        public float this[int i] =>
+            i switch
+            {
+                0 => X0,
+                1 => X1,
+                2 => X2,
+                _ => X3,
+            };
+    }
+
+    void Slices(SKRect src, SKRect dst, Borders b, out Cuts sx, out Cuts sy, out Cuts dx, out Cuts dy)
+    {
+        float density = src.Width / Math.Max(Sprite!.Width, 1e-6f);
+        // Borders wider than the rectangle shrink together so the corners meet instead of overlapping.
+        float fx = Math.Min(1f, dst.Width / Math.Max(b.Left + b.Right, 1e-6f));
+        float fy = Math.Min(1f, dst.Height / Math.Max(b.Top + b.Bottom, 1e-6f));
+        sx = new(src.Left, src.Left + b.Left * density, src.Right - b.Right * density, src.Right);
+        sy = new(src.Top, src.Top + b.Top * density, src.Bottom - b.Bottom * density, src.Bottom);
+        dx = new(dst.Left, dst.Left + b.Left * fx, dst.Right - b.Right * fx, dst.Right);
+        dy = new(dst.Top, dst.Top + b.Top * fy, dst.Bottom - b.Bottom * fy, dst.Bottom);
+    }
+
     void DrawShape(SKCanvas canvas, SKRect dst, SKImage? image, SKRect src)
     {
         if (Type == ImageType.Filled && FillAmount < 1f)
@@ -155,14 +218,7 @@ public sealed class Image : Graphic
 
     void DrawSliced(SKCanvas canvas, SKImage image, SKRect src, SKRect dst, Borders b)
     {
-        float density = src.Width / Math.Max(Sprite!.Width, 1e-6f);
-        // Borders wider than the rectangle shrink together so the corners meet instead of overlapping.
-        float fx = Math.Min(1f, dst.Width / Math.Max(b.Left + b.Right, 1e-6f));
-        float fy = Math.Min(1f, dst.Height / Math.Max(b.Top + b.Bottom, 1e-6f));
-        Span<float> sx = [src.Left, src.Left + b.Left * density, src.Right - b.Right * density, src.Right];
-        Span<float> sy = [src.Top, src.Top + b.Top * density, src.Bottom - b.Bottom * density, src.Bottom];
-        Span<float> dx = [dst.Left, dst.Left + b.Left * fx, dst.Right - b.Right * fx, dst.Right];
-        Span<float> dy = [dst.Top, dst.Top + b.Top * fy, dst.Bottom - b.Bottom * fy, dst.Bottom];
+        Slices(src, dst, b, out var sx, out var sy, out var dx, out var dy);
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
@@ -184,15 +240,23 @@ public sealed class Image : Graphic
         return SKRect.Create(r.Left, r.MidY - h / 2, r.Width, h);
     }
 
-    /// <summary>The tint, the grey and the alpha as one colour matrix, rebuilt only when one of them changes.</summary>
-    SKColorFilter Filter(float alpha)
+    /// <summary>
+    /// The tint, the grey and the alpha as one colour filter, rebuilt only when one of them changes; none for a plain
+    /// picture, which then draws without any per-pixel work.
+    /// </summary>
+    SKColorFilter? Filter(float alpha)
     {
+        if (!Grey && alpha == 1f && Color.R == 1f && Color.G == 1f && Color.B == 1f)
+            return null;
         var key = (Color, Grey, alpha);
         if (filter != null && filterKey == key)
             return filter;
         filter?.Dispose();
         filterKey = key;
         var c = Color;
+        // A plain tint multiplies the premultiplied pixels by one colour: what the matrix does, for less per pixel.
+        if (!Grey && c.R <= 1f && c.G <= 1f && c.B <= 1f && alpha <= 1f)
+            return filter = SKColorFilter.CreateBlendMode(new Color(c.R, c.G, c.B, alpha).ToSk(), SKBlendMode.Modulate);
         Span<float> m = stackalloc float[20];
         for (int row = 0; row < 3; row++)
         {

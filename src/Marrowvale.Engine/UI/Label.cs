@@ -166,6 +166,29 @@ public sealed partial class Label : Graphic
         DrawRuns(ctx.Canvas, r, alpha);
     }
 
+    /// <summary>The glyphs' bounds with their outline, and a margin for what a face draws past its own metrics.</summary>
+    public override SKRect? DrawnBounds(DrawContext ctx)
+    {
+        if (text.Length == 0)
+            return SKRect.Empty;
+        var r = ctx.Rect;
+        Refresh(r.Width, r.Height);
+        float top = BlockTop(r);
+        var bounds = SKRect.Empty;
+        foreach (var run in runs)
+        {
+            var line = lines[run.Line];
+            var b = run.Blob.Bounds;
+            b.Offset(LineX(line, r), top + line.Baseline);
+            bounds = bounds.IsEmpty ? b : SKRect.Union(bounds, b);
+        }
+        if (bounds.IsEmpty)
+            return bounds;
+        float margin = OutlineWidth * shownSize / fontSize + shownSize / 4 + 1;
+        bounds.Inflate(margin, margin);
+        return bounds;
+    }
+
     protected internal override void OnDestroy()
     {
         DisposeRuns();

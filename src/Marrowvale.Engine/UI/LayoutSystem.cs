@@ -26,11 +26,13 @@ internal sealed class LayoutSystem
 
     public void Remove(LayoutGroup g) => groups.Remove(g);
 
-    // A frame in which no layout has changed sorts nothing, so a resting screen allocates nothing here.
+    readonly List<(LayoutGroup Group, int Depth, int Index)> order = [];
+
+    // A frame in which no layout has changed sorts nothing, and one that has reuses the same list.
     void RunDirty()
     {
         for (int pass = 0; pass < MaxPasses && AnyDirty(); pass++)
-            if (!RunInnerFirst([.. groups], onlyDirty: true))
+            if (!RunInnerFirst(groups, onlyDirty: true, order))
                 return;
     }
 
@@ -42,22 +44,31 @@ internal sealed class LayoutSystem
         return false;
     }
 
-    /// <summary>Runs the layouts deepest first; returns whether any ran.</summary>
-    public static bool RunInnerFirst(List<LayoutGroup> list, bool onlyDirty)
+    /// <summary>
+    /// Runs the layouts deepest first, those of equal depth in list order; returns whether any ran. The list is read
+    /// once before any runs, so a layout may add or remove others.
+    /// </summary>
+    public static bool RunInnerFirst(
+        List<LayoutGroup> list,
+        bool onlyDirty,
+        List<(LayoutGroup Group, int Depth, int Index)>? scratch = null
+    )
     {
-        var byDepth = list.Select((g, i) => (g, depth: Depth(g.Node), i))
-            .OrderByDescending(x => x.depth)
-            .ThenBy(x => x.i)
-            .Select(x => x.g)
-            .ToList();
+        var byDepth = scratch ?? [];
+        byDepth.Clear();
+        for (int i = 0; i < list.Count; i++)
+            byDepth.Add((list[i], Depth(list[i].Node), i));
+        byDepth.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index));
         bool ran = false;
-        foreach (var g in byDepth)
+        for (int i = 0; i < byDepth.Count; i++)
         {
+            var g = byDepth[i].Group;
             if (!g.IsActiveAndEnabled || (onlyDirty && !g.IsDirty))
                 continue;
             g.Run();
             ran = true;
         }
+        byDepth.Clear();
         return ran;
     }
 

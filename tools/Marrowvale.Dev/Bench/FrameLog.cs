@@ -19,7 +19,8 @@ readonly record struct FrameRecord(
 /// </summary>
 sealed class FrameLog
 {
-    readonly List<FrameRecord> frames = [];
+    // Room for a whole run from the start: growing the list would count as the game's allocation.
+    readonly List<FrameRecord> frames = new(16384);
 
     public void Add(FrameRecord frame) => frames.Add(frame);
 

@@ -198,4 +198,89 @@ public class RendererTests
         Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
         Assert.Equal(41, renderer.DrawnGraphics);
     }
+
+    [Fact]
+    public void WhatCannotShowIsNotDrawnAndWhatShowsIsUnchanged()
+    {
+        var (world, scope) = NewWorld();
+        using var _w = world;
+        using var _s = scope;
+        Flat(Box("buried", 500, 1000, 100, 100), new Color(1, 0, 0));
+        Flat(new Node("bg").Stretch(), Grey);
+        var list = Box("list", 100, 900, 300, 200);
+        list.AddComponent<RectClip>();
+        Flat(Box("shown", 0, 0, 300, 100, list), new Color(0, 1, 0));
+        Flat(Box("below", 0, -300, 300, 100, list), new Color(1, 0, 0));
+        Box("far", 0, 500, 300, 100, list).AddComponent<Label>().Text = "行";
+        Flat(Box("offscreen", -500, 100, 100, 100), new Color(1, 0, 0));
+        // A veil over the lower screen, partly under an opaque panel: it still shows around the panel.
+        Flat(Box("veil", 0, 0, 750, 700), new Color(1, 1, 1, 0.5f));
+        var hole = Framed(30, 10, SKColors.Transparent, SKColors.Blue);
+        var panel = Flat(Box("panel", 200, 200, 350, 300), Color.White);
+        panel.Sprite = hole;
+        panel.Type = ImageType.Sliced;
+        panel.Border = new Borders(10, 10, 10, 10);
+        // Under the panel's opaque middle, but reaching into its clear frame.
+        Flat(Box("edge", 195, 300, 20, 20), new Color(1, 0, 0));
+
+        using var surface = SKSurface.Create(new SKImageInfo(750, 1334, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var renderer = new Renderer();
+        renderer.Render(world, surface.Canvas, 750, 1334);
+        using var bmp = new SKBitmap(750, 1334);
+        surface.ReadPixels(bmp.Info, bmp.GetPixels(), bmp.RowBytes, 0, 0);
+
+        // bg, shown, veil, panel and edge: the buried, clipped, far and off-screen graphics are passed over.
+        Assert.Equal(5, renderer.DrawnGraphics);
+        AssertNear(Grey.ToSk(), At(bmp, world, 550, 1050), 0);
+        AssertNear(SKColors.Lime, At(bmp, world, 200, 950), 0);
+        AssertNear(new SKColor(140, 140, 140), At(bmp, world, 100, 600), 3);
+        AssertNear(new SKColor(140, 140, 140), At(bmp, world, 600, 350), 3);
+        AssertNear(SKColors.Blue, At(bmp, world, 375, 350), 0);
+        AssertNear(SKColors.Red, At(bmp, world, 198, 310), 0);
+        AssertNear(SKColors.Red, At(bmp, world, 205, 310), 0);
+    }
+}
+
+public class SpriteOpacityTests
+{
+    [Theory]
+    [InlineData(0, 0, 30, 30, false)] // the clear frame
+    [InlineData(10, 10, 20, 20, false)] // smooth sampling reaches the frame's last pixel
+    [InlineData(11, 11, 19, 19, true)]
+    [InlineData(12, 12, 28, 28, false)]
+    public void APartIsOpaqueOnlyWhenEveryPixelItSamplesIs(float l, float t, float r, float b, bool opaque)
+    {
+        var sprite = Fixtures.Framed(30, 10, SKColors.Transparent, SKColors.Blue);
+        var image = sprite.GetImage(1f, out _)!;
+        Assert.Equal(opaque, sprite.IsOpaque(image, new SKRect(l, t, r, b)));
+    }
+
+    [Fact]
+    public void AWhollyOpaquePictureIsOpaque()
+    {
+        var sprite = Fixtures.Framed(30, 10, SKColors.Red, SKColors.Blue);
+        var image = sprite.GetImage(1f, out var whole)!;
+        Assert.True(sprite.IsOpaque(image, whole));
+    }
+}
+
+public class OpaqueRasterTests
+{
+    [Theory]
+    [InlineData(true, SKAlphaType.Opaque)]
+    [InlineData(false, SKAlphaType.Premul)]
+    public void AVectorPictureWithoutClearPixelsRastersAsOpaque(bool filled, SKAlphaType expected)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, 40, 20));
+        using (var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true })
+            if (filled)
+                canvas.DrawRect(new SKRect(0, 0, 40, 20), paint);
+            else
+                canvas.DrawCircle(20, 10, 10, paint);
+        var sprite = Sprite.FromPicture("shape", recorder.EndRecording());
+        var image = sprite.GetImage(1f, out var whole)!;
+        Assert.Equal(expected, image.AlphaType);
+        Assert.Equal(filled, sprite.IsOpaque(image, whole));
+    }
 }
