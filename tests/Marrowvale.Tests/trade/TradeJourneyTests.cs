@@ -6,7 +6,7 @@ using Marrowvale.Tests.Village.Screens;
 namespace Marrowvale.Tests.Trade;
 
 /// <summary>
-/// The trade screens played one after another by taps from a saved level-4 village: a weapon crafted, put on, worn
+/// The trade screens played one after another by taps from a saved level-3 village: a weapon crafted, put on, worn
 /// down in fights, repaired and forged, pieces and goods sold, the merchant's goods bought and restocked, and jade
 /// exchanged for gold.
 /// </summary>
@@ -14,8 +14,8 @@ public sealed class TradeJourneyTests
 {
     const int WoodSword = 101001,
         Poker = 101002,
-        Ore = 303006,
-        Wing = 303007,
+        Twig = 303001,
+        Cap = 303002,
         Quartz = 303009,
         Whetstone = 202015;
 
@@ -26,12 +26,12 @@ public sealed class TradeJourneyTests
     [Fact]
     public void A_player_crafts_wears_repairs_forges_sells_buys_restocks_and_exchanges()
     {
-        // A level-4 village with every trade building, whose level asks for a crafted poker.
+        // A level-3 village with every trade building, whose level asks for a crafted poker.
         using var game = GameStarts.Launch(GameStart.Trade);
         CloseTargetsIfShown(game);
         long gold = game.Gold();
         var jade = game.Jade();
-        var (ore, wing) = (game.Count(Ore), game.Count(Wing));
+        var (twig, cap) = (game.Count(Twig), game.Count(Cap));
 
         // The workshop: the first poker completes the level's target mid-craft; the screen that opens is closed
         // and the craft went through once.
@@ -45,14 +45,14 @@ public sealed class TradeJourneyTests
         game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
         Assert.Single(game.Pieces(Poker));
         Assert.Equal(gold, game.Gold());
-        Assert.Equal((ore - 2, wing - 1), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((twig - 2, cap - 1), (game.Count(Twig), game.Count(Cap)));
         // The target screen closes the others when it opens: the workshop is opened again for the second poker.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/item1/LangBgButton").Tap("PanelWeapon/AALangButtonSure");
         gold -= 140;
         Assert.Equal(2, game.Pieces(Poker).Length);
         Assert.Equal(gold, game.Gold());
-        Assert.Equal((ore - 4, wing - 2), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((twig - 4, cap - 2), (game.Count(Twig), game.Count(Cap)));
         Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
 
         // The bag: the first poker put on in place of the wooden sword.

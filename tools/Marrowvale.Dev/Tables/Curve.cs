@@ -132,6 +132,16 @@ static class Curve
         return (WeaponAtk(t) + (k > 0 ? AccessoryAtk(k) : 0), ArmourDef(t) + (k > 0 ? AccessoryDef(k) : 0));
     }
 
+    /// <summary>
+    /// The weapon and armour of that level alone: what the monsters are measured against. An accessory is the hero's
+    /// edge on top, since nothing makes him wear one.
+    /// </summary>
+    public static (int Atk, int Def) WornGear(double level)
+    {
+        int t = TierAt(level);
+        return (WeaponAtk(t), ArmourDef(t));
+    }
+
     /// <summary>Minutes that a level is meant to take.</summary>
     public static double LevelMinutes(int level) =>
         level switch

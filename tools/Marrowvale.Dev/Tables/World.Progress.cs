@@ -70,16 +70,25 @@ sealed partial class World
                 );
             }
 
-            // A new tier of weapon is a goal of the level after it appears.
-            int tier = Array.IndexOf(Curve.TierLevel, level - 1);
-            if (tier >= 2 && list.Count < 3)
+            // A new tier of weapon is a goal of the level at which it becomes the one to wear, so that it is in hand
+            // before the stretch it is meant for; its armour is a goal of the level after, when the armour
+            // workshop that makes it has been raised.
+            foreach (
+                var (kind, tier) in new[]
+                {
+                    (Ids.Weapon, Array.IndexOf(Curve.TierLevel, level)),
+                    (Ids.Armour, Array.IndexOf(Curve.TierLevel, level - 1)),
+                }
+            )
             {
-                var (zh, en) = goodNamePairs[Ids.Weapon + tier];
+                if (tier < 2 || list.Count >= 3)
+                    continue;
+                var (zh, en) = goodNamePairs[kind + tier];
                 list.Add(
                     new TargetRow(
                         level,
                         TargetItem,
-                        (Ids.Weapon + tier).ToString(),
+                        (kind + tier).ToString(),
                         1,
                         Texts.T($"打造：{zh}", $"Craft: {en}")
                     )

@@ -8,8 +8,8 @@ public class WorkshopTests
     const int WoodSword = 101001,
         Poker = 101002,
         Oak = 101003,
-        Ore = 303006,
-        Wing = 303007;
+        Twig = 303001,
+        Cap = 303002;
 
     static TestGame Workshop(long gold, params (int id, int count)[] goods)
     {
@@ -21,7 +21,7 @@ public class WorkshopTests
     [Fact]
     public void A_weapon_is_crafted_from_gold_and_materials_and_the_needs_turn_red_once_spent()
     {
-        using var game = Workshop(500, (Ore, 2), (Wing, 1));
+        using var game = Workshop(500, (Twig, 2), (Cap, 1));
         // The recipes of the first level, the highest product first; the first one is selected on opening.
         Assert.Equal([Oak, Poker, WoodSword], game.Do(() => game.Panel<PanelWeapon>().list.Select(r => r.Int("id"))));
         Assert.Equal(Oak, game.Do(() => game.Panel<PanelWeapon>().configData!.Int("id")));
@@ -38,7 +38,7 @@ public class WorkshopTests
         var made = Assert.Single(game.Pieces(Poker));
         Assert.Equal((49, 0), (made.Durable, made.Lvl));
         Assert.Equal(360, game.Gold());
-        Assert.Equal((0, 0), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((0, 0), (game.Count(Twig), game.Count(Cap)));
         Assert.True(game.Toasted("获得了"));
         Assert.Equal(1, game.Do(() => AchieveManager.Inst.GetFinishTime(AchieveType.Compose)));
         // The list and the selection stay; the spent materials now read red, the gold still suffices.
