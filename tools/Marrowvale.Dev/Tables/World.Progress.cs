@@ -72,7 +72,8 @@ sealed partial class World
 
             // A new tier of weapon is a goal of the level at which it becomes the one to wear, so that it is in hand
             // before the stretch it is meant for; its armour is a goal of the level after, when the armour
-            // workshop that makes it has been raised.
+            // workshop that makes it has been raised. Gear takes no adventure's place among the level's goals.
+            int buildings = list.Count;
             foreach (
                 var (kind, tier) in new[]
                 {
@@ -119,8 +120,8 @@ sealed partial class World
             };
             int want =
                 level == 1 ? 2
-                : list.Count >= 2 ? list.Count + 1
-                : 3;
+                : buildings >= 2 ? list.Count + 1
+                : list.Count - buildings + 3;
             foreach (var make in order)
             {
                 if (list.Count >= Math.Min(4, want))
