@@ -35,7 +35,7 @@ sealed partial class World
             }
 
             var s = Curve.CurrentStretch(level);
-            double plays = Curve.LevelMinutes(level) / Curve.AreaMinutes(s.Chapter);
+            double plays = Curve.LevelMinutes(level) / Curve.AreaMinutes(s.Chapter) * Curve.GoalPace(s.Chapter);
             var ev = AreaEvents.Of(s.Chapter);
             var here = monsters.Where(m => m.Chapter == s.Chapter && m.Areas.Any(a => s.Areas.Contains(a))).ToList();
 
