@@ -139,11 +139,10 @@ public static class GameStarts
     ];
 
     /// <summary>
-    /// A level-3 village with the trade buildings: the weapon and item workshops, the synthesis house with its
-    /// merchant, the forge and the pawnshop. Its level asks for a crafted poker, which the oak twigs and mushroom caps
-    /// make twice over, and for the armour workshop, which stays unbuilt so that the poker does not end the level.
+    /// A level-3 village with every trade building: the workshops, the synthesis house with its merchant, the forge
+    /// and the pawnshop. Its level asks for a crafted poker, which the oak twigs and mushroom caps make twice over.
     /// </summary>
-    static readonly int[] TradeBuildings = [1001, 2001, 10001, 13001, 15001, 16001, 18001, 19001];
+    static readonly int[] TradeBuildings = [1001, 2001, 10001, 13001, 14001, 15001, 16001, 18001, 19001];
 
     // Something for every tab of the bag and the pawnshop, materials for the first recipes, pieces to forge.
     static readonly (int Id, int Count)[] TradeGoods =

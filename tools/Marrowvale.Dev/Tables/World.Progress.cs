@@ -48,7 +48,10 @@ sealed partial class World
             TargetRow Kill()
             {
                 var m = here[level % here.Count];
-                int num = Math.Max(3, (int)Math.Round(0.5 * plays * ev.Monsters / 3.5));
+                // Its share of the monsters met in half the level's visits, by its spawn weight among about a
+                // hundred: a rare one is asked for less often.
+                double share = int.Parse(Tables["monster_config"].Cell(m.Id.ToString(), "spawnRate")) / 100.0;
+                int num = Math.Max(3, (int)Math.Round(0.5 * plays * ev.Monsters * share));
                 return new TargetRow(level, TargetMonster, m.Id.ToString(), num, killFormat);
             }
             TargetRow Material()
