@@ -158,7 +158,7 @@ static class Curve
     /// Visits' worth of monsters a hero meets in an area visit's time when he plays for a goal: he goes straight at
     /// it and turns home once it is met, so he fights faster than a full visit's pace, the more so in the large areas.
     /// </summary>
-    public static double GoalPace(int chapter) => chapter <= 4 ? 2.2 : 3.0;
+    public static double GoalPace(int chapter) => chapter <= 4 ? 2.7 : 3.6;
 
     /// <summary>The mean gold of a coin box in an area, as the box roll pays it.</summary>
     public static double CoinBox(int chapter, int area)

@@ -130,7 +130,8 @@ sealed partial class World
                 if (list.Count >= Math.Min(4, want))
                     break;
                 var row = make();
-                if (level <= 2 && row.Type == TargetArea)
+                // No kill count in an area before the caves, and no gold to hold while the first gear is paid for.
+                if (level <= 2 && row.Type == TargetArea || level <= 3 && row is { Type: TargetItem, TargetId: "1" })
                     continue;
                 list.Add(row);
             }

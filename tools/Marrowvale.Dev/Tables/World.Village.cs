@@ -259,8 +259,8 @@ sealed partial class World
         {
             int upTo = k < 9 ? StoneLevels[k] : Curve.MaxLevel;
             int max = Ids.Nice(Curve.HeroHp(upTo) * 1.3);
-            // A reserve fills in some thirteen minutes: about the time a stretch's trip takes.
-            stone.Add(17000 + k, max, Math.Max(1, (int)Math.Round(max / 40.0)), 20, 5);
+            // A reserve fills in ten minutes, so that a fall costs no more than a short wait.
+            stone.Add(17000 + k, max, Math.Max(1, (int)Math.Round(max / 30.0)), 20, 5);
         }
 
         var squire = Table("suicong_config", "id", "atk", "maxHP", "HP", "dt", "addHP", "weapon", "head");

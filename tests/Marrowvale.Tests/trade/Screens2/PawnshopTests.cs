@@ -105,11 +105,11 @@ public class PawnshopTests
     [Fact]
     public void A_sale_whose_gold_completes_a_target_pays_once_and_loses_nothing()
     {
-        // Level 3 asks for 200 gold; 190 are held.
-        using var game = TradeGame.InVillage(190, null, (Quartz, 9));
+        // Level 7 asks for 270 gold; 260 are held.
+        using var game = TradeGame.InVillage(260, null, (Quartz, 9));
         game.Do(() =>
         {
-            PlayerManager.player!.Level = 3;
+            PlayerManager.player!.Level = 7;
             TargetManager.Inst.LevelUp();
         });
         game.RunSeconds(0.5f);
@@ -120,7 +120,7 @@ public class PawnshopTests
         game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.5f);
         Assert.True(game.IsOpen(EnumUIType.PanelTarget));
         Assert.False(game.IsOpen(EnumUIType.PanelShop2) || game.IsOpen(EnumUIType.PanelBacthItems));
-        Assert.Equal((8, 201L), (game.Count(Quartz), game.Gold()));
-        Assert.Equal((8, 201L), (game.Restart().Count(Quartz), game.Gold()));
+        Assert.Equal((8, 271L), (game.Count(Quartz), game.Gold()));
+        Assert.Equal((8, 271L), (game.Restart().Count(Quartz), game.Gold()));
     }
 }
