@@ -37,9 +37,9 @@ public sealed class TradeJourneyTests
         // and the craft went through once.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/item1/LangBgButton");
-        Assert.Equal("140G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
+        Assert.Equal("99G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
         game.Tap("PanelWeapon/AALangButtonSure");
-        gold -= 140;
+        gold -= 99;
         game.RunSeconds(0.5f);
         Assert.True(game.IsOpen(EnumUIType.PanelTarget));
         game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
@@ -49,7 +49,7 @@ public sealed class TradeJourneyTests
         // The target screen closes the others when it opens: the workshop is opened again for the second poker.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/item1/LangBgButton").Tap("PanelWeapon/AALangButtonSure");
-        gold -= 140;
+        gold -= 99;
         Assert.Equal(2, game.Pieces(Poker).Length);
         Assert.Equal(gold, game.Gold());
         Assert.Equal((twig - 4, cap - 2), (game.Count(Twig), game.Count(Cap)));
@@ -93,9 +93,9 @@ public sealed class TradeJourneyTests
         // The forge: the worn poker grows with the other one.
         Open(game, "BuildingGrid_18", EnumUIType.PanelForge);
         game.TapRow("PanelForge/ScrollView", game.Do(() => game.Panel<PanelForge>().list.IndexOf(poker)));
-        Assert.Equal("98G", game.Text("PanelForge/ForgeNeeds/LangTexCost"));
+        Assert.Equal("69G", game.Text("PanelForge/ForgeNeeds/LangTexCost"));
         game.Tap("PanelForge/AALangButtonSure");
-        gold -= 98;
+        gold -= 69;
         Assert.Equal((1, 98), (poker.Lvl, poker.Durable));
         Assert.Equal([poker], game.Pieces(Poker));
         Assert.Equal(gold, game.Gold());

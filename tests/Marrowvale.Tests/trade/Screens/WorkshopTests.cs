@@ -27,7 +27,7 @@ public class WorkshopTests
         Assert.Equal(Oak, game.Do(() => game.Panel<PanelWeapon>().configData!.Int("id")));
 
         game.Tap("PanelWeapon/item1/LangBgButton");
-        Assert.Equal("140G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
+        Assert.Equal("99G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
         Assert.Equal("2个", game.Text("PanelWeapon/Shop2Item_2/LangTextCost"));
         Assert.False(game.Shows("PanelWeapon/Shop2Item_4"));
         Assert.Equal(ColorCard.White, game.Colour("PanelWeapon/Shop2Item_2/LangTextCost"));
@@ -37,7 +37,7 @@ public class WorkshopTests
         game.Tap("PanelWeapon/AALangButtonSure");
         var made = Assert.Single(game.Pieces(Poker));
         Assert.Equal((49, 0), (made.Durable, made.Lvl));
-        Assert.Equal(360, game.Gold());
+        Assert.Equal(401, game.Gold());
         Assert.Equal((0, 0), (game.Count(Twig), game.Count(Cap)));
         Assert.True(game.Toasted("获得了"));
         Assert.Equal(1, game.Do(() => AchieveManager.Inst.GetFinishTime(AchieveType.Compose)));
@@ -49,7 +49,7 @@ public class WorkshopTests
         game.Tap("PanelWeapon/AALangButtonSure");
         Assert.True(game.Toasted("材料不够哦"));
         Assert.Single(game.Pieces(Poker));
-        Assert.Equal(360, game.Gold());
+        Assert.Equal(401, game.Gold());
 
         // A recipe without materials needs its gold row alone.
         game.Tap("PanelWeapon/item2/LangBgButton");

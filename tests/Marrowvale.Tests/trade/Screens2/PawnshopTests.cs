@@ -30,23 +30,23 @@ public class PawnshopTests
         game.Tap("PanelShop2/TabBtn_2").Tap("PanelShop2/TabBtn_1");
         // The worn wooden sword is not for sale; the oak staff came first.
         Assert.Equal([Oak, Poker], Listed(game));
-        Assert.Equal("210G", game.Text("PanelShop2/item1/LangTextCost"));
+        Assert.Equal("147G", game.Text("PanelShop2/item1/LangTextCost"));
 
         game.TapRow("PanelShop2/ScrollView", 1);
         Assert.Equal("17", game.Text("PanelShop2/atkValue"));
         game.Tap("PanelShop2/AALangButtonSure");
         Assert.Empty(game.Pieces(Poker));
-        Assert.Equal(210, game.Gold());
-        Assert.True(game.Toasted("获得金钱210G"));
+        Assert.Equal(147, game.Gold());
+        Assert.True(game.Toasted("获得金钱147G"));
         // The sold piece was the last one: nothing is selected and the confirm does nothing.
         Assert.Null(game.Do(() => Panel(game).bagData));
         game.Tap("PanelShop2/AALangButtonSure");
-        Assert.Equal(210, game.Gold());
+        Assert.Equal(147, game.Gold());
 
         // Otherwise the piece that takes the sold one's place is selected.
         game.TapRow("PanelShop2/ScrollView", 0);
         game.Tap("PanelShop2/AALangButtonSure");
-        Assert.Equal(290, game.Gold());
+        Assert.Equal(217, game.Gold());
         Assert.Same(worn, game.Do(() => PlayerManager.player!.weapon));
         Assert.Equal([WoodSword], game.Restart().Pieces(WoodSword).Select(p => p.Id));
     }
