@@ -139,8 +139,8 @@ public static class GameStarts
     ];
 
     /// <summary>
-    /// A level-4 village with every trade building: the workshops, the synthesis house with its merchant, the forge
-    /// and the pawnshop. Its level asks for a crafted poker, which the ore and bat wings make twice over.
+    /// A level-3 village with every trade building: the workshops, the synthesis house with its merchant, the forge
+    /// and the pawnshop. Its level asks for a crafted poker, which the oak twigs and mushroom caps make twice over.
     /// </summary>
     static readonly int[] TradeBuildings = [1001, 2001, 10001, 13001, 14001, 15001, 16001, 18001, 19001];
 
@@ -151,9 +151,8 @@ public static class GameStarts
         (103004, 1),
         (202001, 3),
         (202010, 2),
+        (303001, 4),
         (303002, 6),
-        (303006, 4),
-        (303007, 2),
         (303009, 9),
     ];
 
@@ -202,7 +201,7 @@ public static class GameStarts
             {
                 GameStart.Village30 => (30, 250_000L, 600L, LateBuildings, LateGoods),
                 GameStart.Village35 => (35, 250_000L, 600L, LateBuildings, VeteranGoods),
-                GameStart.Trade => (4, 2_000L, 60L, TradeBuildings, TradeGoods),
+                GameStart.Trade => (3, 2_000L, 60L, TradeBuildings, TradeGoods),
                 GameStart.BeforeCompanions => (
                     30,
                     250_000L,

@@ -5,7 +5,7 @@ using Marrowvale.Tests.Village.Screens;
 namespace Marrowvale.Tests.Trade;
 
 /// <summary>
-/// The trade screens played one after another by taps from a saved level-4 village: a weapon crafted, put on, worn
+/// The trade screens played one after another by taps from a saved level-3 village: a weapon crafted, put on, worn
 /// down in fights, repaired and forged, pieces and goods sold, the merchant's goods bought and restocked, and jade
 /// exchanged for gold.
 /// </summary>
@@ -13,8 +13,8 @@ public sealed class TradeJourneyTests
 {
     const int WoodSword = 101001,
         Poker = 101002,
-        Ore = 303006,
-        Wing = 303007,
+        Twig = 303001,
+        Cap = 303002,
         Quartz = 303009,
         Whetstone = 202015;
 
@@ -25,33 +25,33 @@ public sealed class TradeJourneyTests
     [Fact]
     public void A_player_crafts_wears_repairs_forges_sells_buys_restocks_and_exchanges()
     {
-        // A level-4 village with every trade building, whose level asks for a crafted poker.
+        // A level-3 village with every trade building, whose level asks for a crafted poker.
         using var game = GameStarts.Launch(GameStart.Trade);
         CloseTargetsIfShown(game);
         long gold = game.Gold();
         var jade = game.Jade();
-        var (ore, wing) = (game.Count(Ore), game.Count(Wing));
+        var (twig, cap) = (game.Count(Twig), game.Count(Cap));
 
         // The workshop: the first poker completes the level's target mid-craft; the screen that opens is closed
         // and the craft went through once.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/item1/LangBgButton");
-        Assert.Equal("140G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
+        Assert.Equal("99G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
         game.Tap("PanelWeapon/AALangButtonSure");
-        gold -= 140;
+        gold -= 99;
         game.RunSeconds(0.5f);
         Assert.True(game.IsOpen(EnumUIType.PanelTarget));
         game.Tap("PanelTarget/closeBtn").RunSeconds(0.5f);
         Assert.Single(game.Pieces(Poker));
         Assert.Equal(gold, game.Gold());
-        Assert.Equal((ore - 2, wing - 1), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((twig - 2, cap - 1), (game.Count(Twig), game.Count(Cap)));
         // The target screen closes the others when it opens: the workshop is opened again for the second poker.
         Open(game, "BuildingGrid_13", EnumUIType.PanelWeapon);
         game.Tap("PanelWeapon/item1/LangBgButton").Tap("PanelWeapon/AALangButtonSure");
-        gold -= 140;
+        gold -= 99;
         Assert.Equal(2, game.Pieces(Poker).Length);
         Assert.Equal(gold, game.Gold());
-        Assert.Equal((ore - 4, wing - 2), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal((twig - 4, cap - 2), (game.Count(Twig), game.Count(Cap)));
         Close(game, "PanelWeapon", EnumUIType.PanelWeapon);
 
         // The bag: the first poker put on in place of the wooden sword.
@@ -92,9 +92,9 @@ public sealed class TradeJourneyTests
         // The forge: the worn poker grows with the other one.
         Open(game, "BuildingGrid_18", EnumUIType.PanelForge);
         game.TapRow("PanelForge/ScrollView", game.Do(() => game.Panel<PanelForge>().list.IndexOf(poker)));
-        Assert.Equal("98G", game.Text("PanelForge/ForgeNeeds/LangTexCost"));
+        Assert.Equal("69G", game.Text("PanelForge/ForgeNeeds/LangTexCost"));
         game.Tap("PanelForge/AALangButtonSure");
-        gold -= 98;
+        gold -= 69;
         Assert.Equal((1, 98), (poker.Lvl, poker.Durable));
         Assert.Equal([poker], game.Pieces(Poker));
         Assert.Equal(gold, game.Gold());

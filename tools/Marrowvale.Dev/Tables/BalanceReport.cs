@@ -22,29 +22,15 @@ static class BalanceReport
         foreach (int level in Bands)
         {
             var s = Curve.CurrentStretch(level);
-            var (atk, def) = Curve.HeroGear(level);
+            var (atk, def) = Curve.WornGear(level);
             int tier = Curve.TierAt(level);
             int hp = Curve.HeroHp(level);
-            // The monsters of the stretch, at their mean.
-            var here = monsters
-                .Rows.Where(r =>
-                    r.Values[3] == s.Chapter.ToString()
-                    && r.Values[4].Split(',').Select(int.Parse).Any(a => s.Areas.Contains(a))
-                )
-                .ToList();
-            double mAtk = here.Average(r => int.Parse(r.Values[5]));
-            double mDef = here.Average(r => int.Parse(r.Values[6]));
-            double mHp = here.Average(r => int.Parse(r.Values[2]));
+            var (mAtk, mDef, mHp) = StretchMonsters(monsters, s);
+            var (blows, lost) = Fight(atk, def, hp, mAtk, mDef, mHp);
             double blow = atk - Math.Floor(mDef / 2);
-            double blows = mHp / blow;
-            double strike = Math.Max(1, mAtk - Math.Floor(def / 2.0));
-            double lost = strike * Math.Max(1, blows - 0.5) / hp;
             double fitBlows = mHp / Math.Floor(1.5 * blow);
             int oldTier = Math.Max(1, tier - 2);
-            double oldBlow = Math.Max(1, Curve.WeaponAtk(oldTier) - Math.Floor(mDef / 2));
-            double oldStrike = Math.Max(1, mAtk - Math.Floor(Curve.ArmourDef(oldTier) / 2.0));
-            double oldBlows = mHp / oldBlow;
-            double oldLost = oldStrike * Math.Max(1, oldBlows - 0.5) / hp;
+            var (oldBlows, oldLost) = Fight(Curve.WeaponAtk(oldTier), Curve.ArmourDef(oldTier), hp, mAtk, mDef, mHp);
             double area = s.Areas.Average(a => Curve.AreaGold(s.Chapter, a));
             double adventure = Curve.AdventureGoldPerHour(level);
             double farms = FarmGoldPerHour(buildings, level);
@@ -61,6 +47,33 @@ static class BalanceReport
             );
         }
         return sb.ToString();
+    }
+
+    /// <summary>The mean attack, defence and HP of the monsters met in a stretch.</summary>
+    public static (double Atk, double Def, double Hp) StretchMonsters(ConfTable monsters, Stretch s)
+    {
+        var here = monsters
+            .Rows.Where(r =>
+                r.Values[3] == s.Chapter.ToString()
+                && r.Values[4].Split(',').Select(int.Parse).Any(a => s.Areas.Contains(a))
+            )
+            .ToList();
+        return (
+            here.Average(r => int.Parse(r.Values[5])),
+            here.Average(r => int.Parse(r.Values[6])),
+            here.Average(r => int.Parse(r.Values[2]))
+        );
+    }
+
+    /// <summary>
+    /// The blows a hero of that attack needs against such a monster, and the share of his HP that the fight costs:
+    /// the monster strikes once less than he does, as he strikes first.
+    /// </summary>
+    public static (double Blows, double Lost) Fight(int atk, int def, int hp, double mAtk, double mDef, double mHp)
+    {
+        double blows = mHp / Math.Max(1, atk - Math.Floor(mDef / 2));
+        double strike = Math.Max(1, mAtk - Math.Floor(def / 2.0));
+        return (blows, strike * Math.Max(1, blows - 0.5) / hp);
     }
 
     /// <summary>Farms, mines, orchards and fisheries built by that level, taken to be one level up on average.</summary>

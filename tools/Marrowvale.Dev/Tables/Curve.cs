@@ -132,6 +132,16 @@ static class Curve
         return (WeaponAtk(t) + (k > 0 ? AccessoryAtk(k) : 0), ArmourDef(t) + (k > 0 ? AccessoryDef(k) : 0));
     }
 
+    /// <summary>
+    /// The weapon and armour of that level alone: what the monsters are measured against. An accessory is the hero's
+    /// edge on top, since nothing makes him wear one.
+    /// </summary>
+    public static (int Atk, int Def) WornGear(double level)
+    {
+        int t = TierAt(level);
+        return (WeaponAtk(t), ArmourDef(t));
+    }
+
     /// <summary>Minutes that a level is meant to take.</summary>
     public static double LevelMinutes(int level) =>
         level switch
@@ -143,6 +153,12 @@ static class Curve
 
     /// <summary>Minutes one visit of an area takes: 5 x 5 in chapters 1 to 4, 8 x 8 after.</summary>
     public static double AreaMinutes(int chapter) => chapter <= 4 ? 2.5 : 6.0;
+
+    /// <summary>
+    /// Visits' worth of monsters a hero meets in an area visit's time when he plays for a goal: he goes straight at
+    /// it and turns home once it is met, so he fights faster than a full visit's pace, the more so in the large areas.
+    /// </summary>
+    public static double GoalPace(int chapter) => chapter <= 4 ? 2.7 : 3.6;
 
     /// <summary>The mean gold of a coin box in an area, as the box roll pays it.</summary>
     public static double CoinBox(int chapter, int area)

@@ -55,7 +55,7 @@ sealed partial class World
                 double level = areas.Average(a => Curve.StretchOf(chapter, a).AreaLevel(a));
                 int rank = chapter <= 4 ? i % 4 : i % 4;
                 double blows = i == 11 ? 4.6 : Blows[rank];
-                var (atk, def) = Curve.HeroGear(level);
+                var (atk, def) = Curve.WornGear(level);
                 int mDef = (int)Math.Round(atk * 0.9);
                 int blow = atk - mDef / 2;
                 int hp = (int)Math.Round(blows * blow);

@@ -33,6 +33,19 @@ sealed partial class World
                 Fault($"box weights of {s.Chapter},{s.FirstArea} add to {sum}");
         }
 
+        // With the weapon and armour of the level that opens it, a stretch's monsters take two to five blows and a
+        // fight costs about a twentieth of the hero's HP.
+        foreach (var s in Curve.Stretches)
+        {
+            var (atk, def) = Curve.WornGear(s.Level);
+            var (mAtk, mDef, mHp) = BalanceReport.StretchMonsters(Tables["monster_config"], s);
+            var (blows, lost) = BalanceReport.Fight(atk, def, Curve.HeroHp(s.Level), mAtk, mDef, mHp);
+            if (blows is < 2 or > 5 || lost is < 0.02 or > 0.08)
+                Fault(
+                    $"a fight in {s.Chapter},{s.FirstArea} at level {s.Level} takes {blows:0.0} blows and {lost:0%} of the HP"
+                );
+        }
+
         foreach (var g in goods.Values.Where(g => g.Type == KindMaterial))
             if (!materialLevel.ContainsKey(g.Id))
                 Fault($"material {g.Id} is found nowhere");

@@ -66,7 +66,7 @@ sealed partial class World
                 Curve.WeaponAtk(tier),
                 0,
                 Curve.WeaponDurable(tier),
-                GearPrice(level),
+                GearPrice(Math.Max(1, level - 1)),
                 level
             );
         }
@@ -83,7 +83,7 @@ sealed partial class World
                 0,
                 Curve.ArmourDef(tier),
                 Curve.ArmourDurable(tier),
-                (int)(GearPrice(level) * 1.1),
+                (int)(GearPrice(Math.Max(1, level - 1)) * 1.1),
                 level
             );
         }
@@ -199,7 +199,10 @@ sealed partial class World
             _ => 5,
         };
 
-    /// <summary>A piece costs a good share of what a level pays at its tier, so a new tier is a purchase to save for.</summary>
+    /// <summary>
+    /// A piece costs a good share of what a level pays, so a new tier is a purchase to save for. It is priced at the
+    /// level before its own, whose gold pays for it as it is made on the way in.
+    /// </summary>
     static int GearPrice(int level) => Ids.Nice(Curve.GoldPerLevel(level) * 0.35);
 
     public static int ToolLevel(int tier) =>

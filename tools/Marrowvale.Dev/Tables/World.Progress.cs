@@ -35,7 +35,7 @@ sealed partial class World
             }
 
             var s = Curve.CurrentStretch(level);
-            double plays = Curve.LevelMinutes(level) / Curve.AreaMinutes(s.Chapter);
+            double plays = Curve.LevelMinutes(level) / Curve.AreaMinutes(s.Chapter) * Curve.GoalPace(s.Chapter);
             var ev = AreaEvents.Of(s.Chapter);
             var here = monsters.Where(m => m.Chapter == s.Chapter && m.Areas.Any(a => s.Areas.Contains(a))).ToList();
 
@@ -48,7 +48,10 @@ sealed partial class World
             TargetRow Kill()
             {
                 var m = here[level % here.Count];
-                int num = Math.Max(3, (int)Math.Round(0.5 * plays * ev.Monsters / 3.5));
+                // Its share of the monsters met in half the level's visits, by its spawn weight among about a
+                // hundred: a rare one is asked for less often.
+                double share = int.Parse(Tables["monster_config"].Cell(m.Id.ToString(), "spawnRate")) / 100.0;
+                int num = Math.Max(3, (int)Math.Round(0.5 * plays * ev.Monsters * share));
                 return new TargetRow(level, TargetMonster, m.Id.ToString(), num, killFormat);
             }
             TargetRow Material()
@@ -70,16 +73,26 @@ sealed partial class World
                 );
             }
 
-            // A new tier of weapon is a goal of the level after it appears.
-            int tier = Array.IndexOf(Curve.TierLevel, level - 1);
-            if (tier >= 2 && list.Count < 3)
+            // A new tier of weapon is a goal of the level at which it becomes the one to wear, so that it is in hand
+            // before the stretch it is meant for; its armour is a goal of the level after, when the armour
+            // workshop that makes it has been raised. Gear takes no adventure's place among the level's goals.
+            int buildings = list.Count;
+            foreach (
+                var (kind, tier) in new[]
+                {
+                    (Ids.Weapon, Array.IndexOf(Curve.TierLevel, level)),
+                    (Ids.Armour, Array.IndexOf(Curve.TierLevel, level - 1)),
+                }
+            )
             {
-                var (zh, en) = goodNamePairs[Ids.Weapon + tier];
+                if (tier < 2 || list.Count >= 3)
+                    continue;
+                var (zh, en) = goodNamePairs[kind + tier];
                 list.Add(
                     new TargetRow(
                         level,
                         TargetItem,
-                        (Ids.Weapon + tier).ToString(),
+                        (kind + tier).ToString(),
                         1,
                         Texts.T($"打造：{zh}", $"Craft: {en}")
                     )
@@ -110,14 +123,15 @@ sealed partial class World
             };
             int want =
                 level == 1 ? 2
-                : list.Count >= 2 ? list.Count + 1
-                : 3;
+                : buildings >= 2 ? list.Count + 1
+                : list.Count - buildings + 3;
             foreach (var make in order)
             {
                 if (list.Count >= Math.Min(4, want))
                     break;
                 var row = make();
-                if (level <= 2 && row.Type == TargetArea)
+                // No kill count in an area before the caves, and no gold to hold while the first gear is paid for.
+                if (level <= 2 && row.Type == TargetArea || level <= 3 && row is { Type: TargetItem, TargetId: "1" })
                     continue;
                 list.Add(row);
             }

@@ -38,7 +38,7 @@ sealed partial class World
         [13007] = 42,
         [13008] = 48,
         [13009] = 54,
-        [14001] = 3,
+        [14001] = 2,
         [14002] = 8,
         [14003] = 16,
         [14004] = 23,
@@ -259,7 +259,8 @@ sealed partial class World
         {
             int upTo = k < 9 ? StoneLevels[k] : Curve.MaxLevel;
             int max = Ids.Nice(Curve.HeroHp(upTo) * 1.3);
-            stone.Add(17000 + k, max, Math.Max(1, (int)Math.Round(max / 60.0)), 20, 5);
+            // A reserve fills in ten minutes, so that a fall costs no more than a short wait.
+            stone.Add(17000 + k, max, Math.Max(1, (int)Math.Round(max / 30.0)), 20, 5);
         }
 
         var squire = Table("suicong_config", "id", "atk", "maxHP", "HP", "dt", "addHP", "weapon", "head");
@@ -327,9 +328,10 @@ sealed partial class World
         }
 
         // The first sword and tunic take gold alone, so a hero with broken gear and nothing in the bag can start again.
+        // Later gear is made of what the stretch before its level yields, so that it is worn on the way in.
         for (int tier = 1; tier <= Curve.Tiers; tier++)
         {
-            int level = Curve.TierLevel[tier];
+            int level = Curve.TierLevel[tier] - 1;
             int shop = (tier + 2) / 3;
             var w = goods[Ids.Weapon + tier];
             t.Add(w.Id, 13000 + shop, w.Price, tier == 1 ? "" : Mats(level, 2 + tier / 4.0, 1 + tier / 8.0));

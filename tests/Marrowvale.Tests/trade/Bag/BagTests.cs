@@ -64,8 +64,8 @@ public class BagTests
 
         game.Tap("PanelBag/AALangButtonSure");
         Assert.Empty(game.Pieces(Axe));
-        Assert.Equal(275, game.Gold());
-        Assert.True(game.Toasted("275G"));
+        Assert.Equal(100, game.Gold());
+        Assert.True(game.Toasted("100G"));
         Assert.Null(Worn(game));
         // Both the bag's figure and the village's hero put the weapon down.
         Assert.False(game.Shows("PanelBag/hero/weapon01"));
@@ -77,7 +77,7 @@ public class BagTests
         Assert.Empty(game.Do(() => game.Panel<PanelBag>().list));
         Assert.Null(game.Do(() => game.Panel<PanelBag>().bagData));
         game.Tap("PanelBag/AALangButtonSure");
-        Assert.Equal(275 + 28, game.Gold());
+        Assert.Equal(100 + 28, game.Gold());
         Assert.Equal(0, game.Do(() => PlayerManager.player!.atk));
     }
 

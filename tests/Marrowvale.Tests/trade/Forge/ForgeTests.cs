@@ -5,7 +5,7 @@ namespace Marrowvale.Tests.Trade.Forge;
 
 public class ForgeTests
 {
-    // The poker costs 140: forging it costs 98 and adds its 49 durability; it strikes for 15.
+    // The poker costs 99: forging it costs 69 and adds its 49 durability; it strikes for 15.
     const int Poker = 101002,
         Apron = 102002;
 
@@ -53,8 +53,8 @@ public class ForgeTests
         game.Tap("PanelForge/TabBtn_2").Tap("PanelForge/TabBtn_1");
         TapPiece(game, worn);
 
-        Assert.Equal(98, game.Do(() => Panel(game).price));
-        Assert.Equal("98G", game.Text("PanelForge/ForgeNeeds/LangTexCost"));
+        Assert.Equal(69, game.Do(() => Panel(game).price));
+        Assert.Equal("69G", game.Text("PanelForge/ForgeNeeds/LangTexCost"));
         Assert.Equal(ColorCard.White, game.Colour("PanelForge/ForgeNeeds/LangTexCost"));
         Assert.Equal(ColorCard.White, game.Colour("PanelForge/ForgeNeeds/LangTextNum"));
         Assert.Equal("可锻造次数:5/5", game.Text("PanelForge/LangTextCanDo"));
@@ -67,7 +67,7 @@ public class ForgeTests
 
         game.Tap("PanelForge/AALangButtonSure");
         Assert.Equal((1, 69), (worn.Lvl, worn.Durable));
-        Assert.Equal(52, game.Gold());
+        Assert.Equal(81, game.Gold());
         var left = game.Pieces(Poker);
         Assert.Equal(2, left.Length);
         Assert.Contains(worn, left);
@@ -80,14 +80,14 @@ public class ForgeTests
     [Fact]
     public void The_forge_refuses_short_gold_first_then_a_missing_unforged_copy()
     {
-        using var game = Forge(97, (Poker, 2));
+        using var game = Forge(68, (Poker, 2));
         game.Do(() => PlayerManager.SetEquipData(PlayerManager.player, EquipSlot.Weapon, null));
         var pokers = game.Pieces(Poker);
         TapPiece(game, pokers[0]);
         Assert.Equal(ColorCard.Red, game.Colour("PanelForge/ForgeNeeds/LangTexCost"));
         game.Tap("PanelForge/AALangButtonSure");
         Assert.Equal([0, 0], game.Pieces(Poker).Select(p => p.Lvl));
-        Assert.Equal(97, game.Gold());
+        Assert.Equal(68, game.Gold());
 
         // The only other copy is forged itself: it does not count.
         game.Do(() =>

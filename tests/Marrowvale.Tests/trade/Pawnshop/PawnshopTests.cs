@@ -29,23 +29,23 @@ public class PawnshopTests
         game.Tap("PanelShop2/TabBtn_2").Tap("PanelShop2/TabBtn_1");
         // The worn wooden sword is not for sale; the oak staff came first.
         Assert.Equal([Oak, Poker], Listed(game));
-        Assert.Equal("210G", game.Text("PanelShop2/item1/LangTextCost"));
+        Assert.Equal("147G", game.Text("PanelShop2/item1/LangTextCost"));
 
         game.TapRow("PanelShop2/ScrollView", 1);
         Assert.Equal("17", game.Text("PanelShop2/atkValue"));
         game.Tap("PanelShop2/AALangButtonSure");
         Assert.Empty(game.Pieces(Poker));
-        Assert.Equal(210, game.Gold());
-        Assert.True(game.Toasted("获得金钱210G"));
+        Assert.Equal(147, game.Gold());
+        Assert.True(game.Toasted("获得金钱147G"));
         // The sold piece was the last one: nothing is selected and the confirm does nothing.
         Assert.Null(game.Do(() => Panel(game).bagData));
         game.Tap("PanelShop2/AALangButtonSure");
-        Assert.Equal(210, game.Gold());
+        Assert.Equal(147, game.Gold());
 
         // Otherwise the piece that takes the sold one's place is selected.
         game.TapRow("PanelShop2/ScrollView", 0);
         game.Tap("PanelShop2/AALangButtonSure");
-        Assert.Equal(290, game.Gold());
+        Assert.Equal(217, game.Gold());
         Assert.Same(worn, game.Do(() => PlayerManager.player!.weapon));
         Assert.Equal([WoodSword], game.Restart().Pieces(WoodSword).Select(p => p.Id));
     }
@@ -104,11 +104,11 @@ public class PawnshopTests
     [Fact]
     public void A_sale_whose_gold_completes_a_target_pays_once_and_loses_nothing()
     {
-        // Level 3 asks for 200 gold; 190 are held.
-        using var game = TradeGame.InVillage(190, null, (Quartz, 9));
+        // Level 7 asks for 270 gold; 260 are held.
+        using var game = TradeGame.InVillage(260, null, (Quartz, 9));
         game.Do(() =>
         {
-            PlayerManager.player!.Level = 3;
+            PlayerManager.player!.Level = 7;
             TargetManager.Inst.LevelUp();
         });
         game.RunSeconds(0.5f);
@@ -119,7 +119,7 @@ public class PawnshopTests
         game.Tap("PanelBacthItems/sureBtn").RunSeconds(0.5f);
         Assert.True(game.IsOpen(EnumUIType.PanelTarget));
         Assert.False(game.IsOpen(EnumUIType.PanelShop2) || game.IsOpen(EnumUIType.PanelBacthItems));
-        Assert.Equal((8, 201L), (game.Count(Quartz), game.Gold()));
-        Assert.Equal((8, 201L), (game.Restart().Count(Quartz), game.Gold()));
+        Assert.Equal((8, 271L), (game.Count(Quartz), game.Gold()));
+        Assert.Equal((8, 271L), (game.Restart().Count(Quartz), game.Gold()));
     }
 }

@@ -8,8 +8,8 @@ public class WorkshopTests
     const int WoodSword = 101001,
         Poker = 101002,
         Oak = 101003,
-        Ore = 303006,
-        Wing = 303007;
+        Twig = 303001,
+        Cap = 303002;
 
     static TestGame Workshop(long gold, params (int id, int count)[] goods)
     {
@@ -21,13 +21,13 @@ public class WorkshopTests
     [Fact]
     public void A_weapon_is_crafted_from_gold_and_materials_and_the_needs_turn_red_once_spent()
     {
-        using var game = Workshop(500, (Ore, 2), (Wing, 1));
+        using var game = Workshop(500, (Twig, 2), (Cap, 1));
         // The recipes of the first level, the highest product first; the first one is selected on opening.
         Assert.Equal([Oak, Poker, WoodSword], game.Do(() => game.Panel<PanelWeapon>().list.Select(r => r.Int("id"))));
         Assert.Equal(Oak, game.Do(() => game.Panel<PanelWeapon>().configData!.Int("id")));
 
         game.Tap("PanelWeapon/item1/LangBgButton");
-        Assert.Equal("140G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
+        Assert.Equal("99G", game.Text("PanelWeapon/Shop2Item_1/LangTextCost"));
         Assert.Equal("2个", game.Text("PanelWeapon/Shop2Item_2/LangTextCost"));
         Assert.False(game.Shows("PanelWeapon/Shop2Item_4"));
         Assert.Equal(ColorCard.White, game.Colour("PanelWeapon/Shop2Item_2/LangTextCost"));
@@ -37,8 +37,8 @@ public class WorkshopTests
         game.Tap("PanelWeapon/AALangButtonSure");
         var made = Assert.Single(game.Pieces(Poker));
         Assert.Equal((49, 0), (made.Durable, made.Lvl));
-        Assert.Equal(360, game.Gold());
-        Assert.Equal((0, 0), (game.Count(Ore), game.Count(Wing)));
+        Assert.Equal(401, game.Gold());
+        Assert.Equal((0, 0), (game.Count(Twig), game.Count(Cap)));
         Assert.True(game.Toasted("获得了"));
         Assert.Equal(1, game.Do(() => AchieveManager.Inst.GetFinishTime(AchieveType.Compose)));
         // The list and the selection stay; the spent materials now read red, the gold still suffices.
@@ -49,7 +49,7 @@ public class WorkshopTests
         game.Tap("PanelWeapon/AALangButtonSure");
         Assert.True(game.Toasted("材料不够哦"));
         Assert.Single(game.Pieces(Poker));
-        Assert.Equal(360, game.Gold());
+        Assert.Equal(401, game.Gold());
 
         // A recipe without materials needs its gold row alone.
         game.Tap("PanelWeapon/item2/LangBgButton");
