@@ -97,6 +97,11 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
                 BuildingManager.Inst.GMCreateBuilding(id);
             PlayerManager.player!.Level = 40;
             PlayerManager.RefreshAttribute(PlayerManager.player, true);
+            // The screens are measured at rest: the caves lesson and the second area's help page, which the first
+            // visit of those areas brings, count as seen, so that neither stands over a later screen.
+            ChapManager.Inst.chapData.guide21 = 1;
+            ChapManager.Inst.chapData.guide2 = 1;
+            ChapManager.Inst.SaveData(true);
             DataManager.FlushAll();
         });
         game.Restart();
