@@ -22,21 +22,7 @@ static class Moves
     /// <summary>Taps the title and waits for the village, through the opening story on the first run.</summary>
     public static void EnterVillage(TestGame game)
     {
-        game.WaitForScene(Scenes.SCENE_LOGIN, 30).WaitForPanel(EnumUIType.PanelLogin).Step(2);
-        game.WaitUntil(() => PanelLogin.inst is { actionState: 1 }, 30, "the title to wait for the tap").Step(2);
-        game.Tap("PanelLogin/btnClick");
-        game.WaitUntil(
-            () => game.ActiveScene == Scenes.SCENE_MAIN || game.IsOpen(EnumUIType.PanelStory),
-            10,
-            "the story or the village"
-        );
-        if (game.IsOpen(EnumUIType.PanelStory))
-            game.RunSeconds(PanelStory.EnterTime + 0.2f) // taps are held off while the hero walks in
-                .Tap("PanelStory/speedBtn")
-                .Step()
-                .Tap("PanelStory/speedBtn")
-                .WaitForScene(Scenes.SCENE_MAIN, 60);
-        game.RunSeconds(1);
+        game.EnterVillage();
         InVillage(game);
     }
 
