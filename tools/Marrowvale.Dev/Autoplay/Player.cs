@@ -356,14 +356,7 @@ public sealed partial class Player(
             }
             if (!Moves.Shows(game, slot))
                 continue;
-            var goods = game.Do(() =>
-                ItemManager
-                    .GetComposeListByType(SlotKind(slot))
-                    .Where(Affordable)
-                    .Select(r => r.Int("id"))
-                    .DefaultIfEmpty(0)
-                    .Max()
-            );
+            var goods = BestCraftable(slot);
             if (goods == 0)
                 continue;
             CraftAt(slot, goods);
@@ -372,6 +365,17 @@ public sealed partial class Player(
         }
         return false;
     }
+
+    /// <summary>The newest piece the workshop on <paramref name="slot"/> can make from what is held; 0 when none.</summary>
+    int BestCraftable(string slot) =>
+        game.Do(() =>
+            ItemManager
+                .GetComposeListByType(SlotKind(slot))
+                .Where(Affordable)
+                .Select(r => r.Int("id"))
+                .DefaultIfEmpty(0)
+                .Max()
+        );
 
     /// <summary>
     /// Ahead of need: when a workshop can make a newer weapon or armour than the one worn and every need of it is
@@ -403,14 +407,7 @@ public sealed partial class Player(
             }
             if (!Moves.Shows(game, slot))
                 continue;
-            var goods = game.Do(() =>
-                ItemManager
-                    .GetComposeListByType(SlotKind(slot))
-                    .Where(Affordable)
-                    .Select(r => r.Int("id"))
-                    .DefaultIfEmpty(0)
-                    .Max()
-            );
+            var goods = BestCraftable(slot);
             if (goods <= worn)
                 continue;
             CraftAt(slot, goods);
