@@ -18,11 +18,14 @@ public static class TransformHelper
     {
         if (currentTF == null)
             return null;
-        foreach (var c in currentTF.Children)
-            if (c.Name == childName && !c.IsDestroyed)
-                return c;
-        foreach (var c in currentTF.Children)
-            if (!c.IsDestroyed && FindChildByName(c, childName) is { } found)
+        // Indexed rather than foreach: the tutorial looks its targets up every frame, and an enumerator taken
+        // through the read-only list would be a new object at every level of the search.
+        var children = currentTF.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Name == childName && !children[i].IsDestroyed)
+                return children[i];
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed && FindChildByName(children[i], childName) is { } found)
                 return found;
         return null;
     }
@@ -38,8 +41,9 @@ public static class TransformHelper
         foreach (var c in currentTF.Components)
             if (comp.IsInstanceOfType(c))
                 return c;
-        foreach (var child in currentTF.Children)
-            if (FindChildComp(child, comp) is { } found)
+        var children = currentTF.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindChildComp(children[i], comp) is { } found)
                 return found;
         return null;
     }
