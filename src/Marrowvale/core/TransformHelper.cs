@@ -18,11 +18,13 @@ public static class TransformHelper
     {
         if (currentTF == null)
             return null;
-        foreach (var c in currentTF.Children)
-            if (c.Name == childName && !c.IsDestroyed)
+        // By index: a foreach over the read-only list would box its enumerator at every node of the search.
+        var children = currentTF.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { IsDestroyed: false } c && c.Name == childName)
                 return c;
-        foreach (var c in currentTF.Children)
-            if (!c.IsDestroyed && FindChildByName(c, childName) is { } found)
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { IsDestroyed: false } c && FindChildByName(c, childName) is { } found)
                 return found;
         return null;
     }
@@ -35,11 +37,13 @@ public static class TransformHelper
     {
         if (currentTF == null || currentTF.IsDestroyed)
             return null;
-        foreach (var c in currentTF.Components)
-            if (comp.IsInstanceOfType(c))
-                return c;
-        foreach (var child in currentTF.Children)
-            if (FindChildComp(child, comp) is { } found)
+        var components = currentTF.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (comp.IsInstanceOfType(components[i]))
+                return components[i];
+        var children = currentTF.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindChildComp(children[i], comp) is { } found)
                 return found;
         return null;
     }

@@ -85,6 +85,26 @@ public sealed partial class BuildingItem
         UpdateBtnList(kind);
     }
 
+    static readonly string[] CoinButtonNames = MakeCoinButtonNames();
+
+    static string[] MakeCoinButtonNames()
+    {
+        var names = new string[HarvestButtons];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = "coinBtn_" + Inv.Str(i);
+        return names;
+    }
+
+    // What each harvest button was last given, so that a second which changes nothing sets nothing: the building
+    // whose icon it shows and the count on it (0: none yet).
+    readonly int[] shownIconIds = new int[HarvestButtons];
+    readonly int[] shownCounts = new int[HarvestButtons];
+
+    // The bubble's button, once it carries the collection, and the building that a tap on it collects from.
+    Button? wiredBubble;
+    BuildingData? bubbleRecord;
+    int bubbleIndex;
+
     /// <summary>Refreshes the harvest buttons: one per building of the kind, shown while it holds harvests.</summary>
     public void UpdateBtnList(BuildingType kind)
     {
@@ -94,42 +114,62 @@ public sealed partial class BuildingItem
         var btnList = Find("btnList");
         if (btnList == null)
             return;
-        btnList.SetActive(false);
         var manager = BuildingManager.Inst;
         var list = manager.GetBuildingListByBuildingType(kind);
-        var store = Engine.Resources.ContentStore.Of(World);
         var anyShown = false;
         for (var i = 0; i < list.Count && i < HarvestButtons; i++)
         {
-            if (TransformHelper.FindChildByName(btnList, "coinBtn_" + Inv.Str(i)) is not { } coinBtn)
+            if (TransformHelper.FindChildByName(btnList, CoinButtonNames[i]) is not { } coinBtn)
                 continue;
-            var icon = HarvestIconFolder + (manager.GetBuildingConfig(list[i].id)?.getField("action") ?? "");
-            if (TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image && HasPicture(icon))
-                image.Sprite = store.LoadSprite(icon);
+            var record = list[i];
+            if (shownIconIds[i] != record.id)
+            {
+                var icon = HarvestIconFolder + (manager.GetBuildingConfig(record.id)?.getField("action") ?? "");
+                if (
+                    TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image
+                    && HasPicture(icon)
+                )
+                    image.Sprite = Engine.Resources.ContentStore.Of(World).LoadSprite(icon);
+                shownIconIds[i] = record.id;
+            }
             var count = manager.GetCoinTime(kind, i);
             coinBtn.SetActive(count >= 1);
-            if (count >= 1 && TransformHelper.FindChildByName(coinBtn, "Text")?.GetComponent<Label>() is { } text)
+            if (
+                count >= 1
+                && count != shownCounts[i]
+                && TransformHelper.FindChildByName(coinBtn, "Text")?.GetComponent<Label>() is { } text
+            )
+            {
                 text.Text = "x" + Inv.Str(count);
+                shownCounts[i] = count;
+            }
             anyShown |= count >= 1;
-            var index = i;
-            var record = list[i];
             if (btnList.GetComponent<Button>() is { } listButton)
             {
-                listButton.OnClick.RemoveAllListeners();
-                listButton.OnClick.AddListener(() =>
+                // A tap on the bubble collects from the last building refreshed.
+                bubbleRecord = record;
+                bubbleIndex = i;
+                if (wiredBubble != listButton)
                 {
-                    if (movingCoin)
-                        return;
-                    showBuldingData = record;
-                    buildingIndex = index;
-                    GetCoinFunc();
-                });
+                    listButton.OnClick.RemoveAllListeners();
+                    listButton.OnClick.AddListener(CollectFromBubble);
+                    wiredBubble = listButton;
+                }
             }
         }
         btnList.SetActive(anyShown);
         FitBubble(btnList);
         for (var i = list.Count; i < HarvestButtons; i++)
-            TransformHelper.FindChildByName(btnList, "coinBtn_" + Inv.Str(i))?.SetActive(false);
+            TransformHelper.FindChildByName(btnList, CoinButtonNames[i])?.SetActive(false);
+    }
+
+    void CollectFromBubble()
+    {
+        if (movingCoin)
+            return;
+        showBuldingData = bubbleRecord;
+        buildingIndex = bubbleIndex;
+        GetCoinFunc();
     }
 
     /// <summary>The bubble wraps the harvest buttons that show, three to a row.</summary>
@@ -137,7 +177,11 @@ public sealed partial class BuildingItem
     {
         if (btnList.GetComponent<GridLayout>() is not { } grid)
             return;
-        var shown = btnList.Children.Count(c => c.ActiveSelf);
+        var shown = 0;
+        var children = btnList.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                shown++;
         var columns = Math.Clamp(shown, 1, grid.Columns);
         var rows = Math.Max(1, (shown + grid.Columns - 1) / grid.Columns);
         btnList.SizeDelta = new Vector2(
