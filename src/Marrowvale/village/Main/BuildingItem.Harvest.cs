@@ -95,9 +95,12 @@ public sealed partial class BuildingItem
         return names;
     }
 
-    // What each harvest button was last given, so that a second which changes nothing sets nothing: the building
-    // whose icon it shows and the count on it (0: none yet).
+    // What each harvest button was last given, so that a second which changes nothing sets nothing: the icon
+    // picture and the building whose icon it shows, the count label and the count on it. A picture or label that is
+    // not the one remembered (a rebuilt slot) is set afresh.
+    readonly Image?[] shownIcons = new Image?[HarvestButtons];
     readonly int[] shownIconIds = new int[HarvestButtons];
+    readonly Label?[] shownCountLabels = new Label?[HarvestButtons];
     readonly int[] shownCounts = new int[HarvestButtons];
 
     // The bubble's button, once it carries the collection, and the building that a tap on it collects from.
@@ -122,25 +125,27 @@ public sealed partial class BuildingItem
             if (TransformHelper.FindChildByName(btnList, CoinButtonNames[i]) is not { } coinBtn)
                 continue;
             var record = list[i];
-            if (shownIconIds[i] != record.id)
+            if (
+                TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image
+                && (image != shownIcons[i] || record.id != shownIconIds[i])
+            )
             {
                 var icon = HarvestIconFolder + (manager.GetBuildingConfig(record.id)?.getField("action") ?? "");
-                if (
-                    TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image
-                    && HasPicture(icon)
-                )
+                if (HasPicture(icon))
                     image.Sprite = Engine.Resources.ContentStore.Of(World).LoadSprite(icon);
+                shownIcons[i] = image;
                 shownIconIds[i] = record.id;
             }
             var count = manager.GetCoinTime(kind, i);
             coinBtn.SetActive(count >= 1);
             if (
                 count >= 1
-                && count != shownCounts[i]
                 && TransformHelper.FindChildByName(coinBtn, "Text")?.GetComponent<Label>() is { } text
+                && (text != shownCountLabels[i] || count != shownCounts[i])
             )
             {
                 text.Text = "x" + Inv.Str(count);
+                shownCountLabels[i] = text;
                 shownCounts[i] = count;
             }
             anyShown |= count >= 1;
