@@ -40,7 +40,7 @@ public sealed partial class BuildingManager
     }
 
     // One record per production kind, refilled at each refresh: a slot reads only the id, to work out its kind.
-    readonly BuildingData[] slotRecords = [new(), new(), new(), new()];
+    readonly BuildingData[] slotRecords = Array.ConvertAll(ProductionKinds, _ => new BuildingData());
 
     /// <summary>
     /// Refreshes the village's production slots, kind by kind: the slot "BuildingGrid_" + kind of each kind with
