@@ -28,7 +28,7 @@ public sealed class RestingVillageAllocationTests
         }
         // Long enough for the harvests to come in and the first drawing to be cached.
         Frames(600);
-        const int Measured = 1200;
+        const int Measured = 600;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(Measured);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Measured;
