@@ -29,7 +29,14 @@ public sealed class ArmatureData
 
     public int SlotIndex(string name) => Slots.FindIndex(s => s.Name == name);
 
-    public AnimationData? Animation(string name) => Animations.Find(a => a.Name == name);
+    /// <summary>The animation of that name, or none; looked up at every start of one, so without a closure.</summary>
+    public AnimationData? Animation(string name)
+    {
+        foreach (var a in Animations)
+            if (a.Name == name)
+                return a;
+        return null;
+    }
 
     void Resolve()
     {

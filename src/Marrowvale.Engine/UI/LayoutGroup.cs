@@ -73,8 +73,9 @@ public abstract class LayoutGroup : Component
     protected IReadOnlyList<Node> ActiveChildren()
     {
         active.Clear();
-        foreach (var c in Node.Children)
-            if (c.ActiveSelf && !c.IsDestroyed)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroyed: false } c)
                 active.Add(c);
         return active;
     }
@@ -106,8 +107,11 @@ public abstract class LayoutGroup : Component
         h.Add(settingsVersion);
         h.Add(Node.Size);
         h.Add(GetComponent<ContentFitter>()?.Settings ?? 0);
-        foreach (var c in Node.Children)
+        // Read every frame by index: a foreach over the read-only list would box its enumerator.
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             h.Add(c);
             h.Add(c.ActiveSelf && !c.IsDestroyed);
             h.Add(c.Size);

@@ -18,14 +18,13 @@ public static class TransformHelper
     {
         if (currentTF == null)
             return null;
-        // Indexed rather than foreach: the tutorial looks its targets up every frame, and an enumerator taken
-        // through the read-only list would be a new object at every level of the search.
+        // By index: a foreach over the read-only list would box its enumerator at every node of the search.
         var children = currentTF.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].Name == childName && !children[i].IsDestroyed)
-                return children[i];
+            if (children[i] is { IsDestroyed: false } c && c.Name == childName)
+                return c;
         for (var i = 0; i < children.Count; i++)
-            if (!children[i].IsDestroyed && FindChildByName(children[i], childName) is { } found)
+            if (children[i] is { IsDestroyed: false } c && FindChildByName(c, childName) is { } found)
                 return found;
         return null;
     }
@@ -38,9 +37,10 @@ public static class TransformHelper
     {
         if (currentTF == null || currentTF.IsDestroyed)
             return null;
-        foreach (var c in currentTF.Components)
-            if (comp.IsInstanceOfType(c))
-                return c;
+        var components = currentTF.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (comp.IsInstanceOfType(components[i]))
+                return components[i];
         var children = currentTF.Children;
         for (var i = 0; i < children.Count; i++)
             if (FindChildComp(children[i], comp) is { } found)

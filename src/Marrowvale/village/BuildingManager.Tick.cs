@@ -29,31 +29,37 @@ public sealed partial class BuildingManager
         PanelMain.Inst?.UpdateTime(1);
     }
 
-    /// <summary>
-    /// The production slots to refresh, kind by kind: a fresh record with the id of the kind's last building and no
-    /// harvest time, from which a slot works out its kind and readiness itself. Kinds without a list are left out.
-    /// </summary>
-    public List<(BuildingType kind, BuildingData slot)> ProductionSlots()
+    static readonly string[] SlotNames = MakeSlotNames();
+
+    static string[] MakeSlotNames()
     {
-        var slots = new List<(BuildingType, BuildingData)>();
-        foreach (var kind in ProductionKinds)
-            if (buildingDict != null && buildingDict.TryGetValue(Key(kind), out var list) && list is { Count: > 0 })
-                slots.Add((kind, new BuildingData { id = list[^1].id }));
-        return slots;
+        var names = new string[ProductionKinds.Length];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = "BuildingGrid_" + Key(ProductionKinds[i]);
+        return names;
     }
 
+    // One record per production kind, refilled at each refresh: a slot reads only the id, to work out its kind.
+    readonly BuildingData[] slotRecords = Array.ConvertAll(ProductionKinds, _ => new BuildingData());
+
     /// <summary>
-    /// Refreshes the village's production slots: each of <see cref="ProductionSlots"/> goes to its slot
-    /// "BuildingGrid_" + kind, shown, once the village screen and its building layer are live.
+    /// Refreshes the village's production slots, kind by kind: the slot "BuildingGrid_" + kind of each kind with
+    /// buildings is shown and given a record with the id of the kind's last building and no harvest time, from which
+    /// it works out its kind and readiness itself; once the village screen and its building layer are live.
     /// </summary>
     public void UpdateBuildingTime()
     {
-        if (PanelMain.Inst?.buildingObject is not { } layer)
+        if (PanelMain.Inst?.buildingObject is not { } layer || buildingDict == null)
             return;
-        foreach (var (kind, slot) in ProductionSlots())
+        for (var k = 0; k < ProductionKinds.Length; k++)
         {
-            if (TransformHelper.FindChildByName(layer, "BuildingGrid_" + Key(kind)) is not { } node)
+            if (!buildingDict.TryGetValue(Key(ProductionKinds[k]), out var list) || list is not { Count: > 0 })
                 continue;
+            if (TransformHelper.FindChildByName(layer, SlotNames[k]) is not { } node)
+                continue;
+            var slot = slotRecords[k];
+            slot.id = list[^1].id;
+            slot.cdTime = 0;
             node.SetActive(true);
             node.GetComponent<BuildingItem>()?.UpdateCoinShow(slot, BuildingType.None);
         }

@@ -94,13 +94,25 @@ public sealed partial class BuildingManager : SingletonMono<BuildingManager>
     static Dictionary<string, List<BuildingData>> NewMap() =>
         new() { [Key(BuildingType.Yongzhe)] = [new BuildingData { id = FirstHeroStoneId }] };
 
-    static string Key(BuildingType kind) => ((int)kind).ToString(Inv.Culture);
+    static string Key(BuildingType kind) => DecimalText((int)kind);
+
+    // Ids and kinds as the map's and the tables' keys, each written once: the village looks them up every second.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> decimalTexts = new();
+
+    static string DecimalText(int value) => decimalTexts.GetOrAdd(value, static v => v.ToString(Inv.Culture));
 
     /// <summary>The "building_config" row of the id, or none.</summary>
     public ConfigData? GetBuildingConfig(object buildingId)
     {
         configField ??= ConfigManager.GetConfig("building_config");
         return configField?.findByKey(Inv.Str(buildingId));
+    }
+
+    /// <summary>The "building_config" row of the id, or none.</summary>
+    public ConfigData? GetBuildingConfig(int buildingId)
+    {
+        configField ??= ConfigManager.GetConfig("building_config");
+        return configField?.findByKey(DecimalText(buildingId));
     }
 
     static ConfigData? BuildingRow(object buildingId) =>

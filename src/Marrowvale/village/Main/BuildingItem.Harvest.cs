@@ -85,6 +85,29 @@ public sealed partial class BuildingItem
         UpdateBtnList(kind);
     }
 
+    static readonly string[] CoinButtonNames = MakeCoinButtonNames();
+
+    static string[] MakeCoinButtonNames()
+    {
+        var names = new string[HarvestButtons];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = "coinBtn_" + Inv.Str(i);
+        return names;
+    }
+
+    // What each harvest button was last given, so that a second which changes nothing sets nothing: the icon
+    // picture and the building whose icon it shows, the count label and the count on it. A picture or label that is
+    // not the one remembered (a rebuilt slot) is set afresh.
+    readonly Image?[] shownIcons = new Image?[HarvestButtons];
+    readonly int[] shownIconIds = new int[HarvestButtons];
+    readonly Label?[] shownCountLabels = new Label?[HarvestButtons];
+    readonly int[] shownCounts = new int[HarvestButtons];
+
+    // The bubble's button, once it carries the collection, and the building that a tap on it collects from.
+    Button? wiredBubble;
+    BuildingData? bubbleRecord;
+    int bubbleIndex;
+
     /// <summary>Refreshes the harvest buttons: one per building of the kind, shown while it holds harvests.</summary>
     public void UpdateBtnList(BuildingType kind)
     {
@@ -94,42 +117,64 @@ public sealed partial class BuildingItem
         var btnList = Find("btnList");
         if (btnList == null)
             return;
-        btnList.SetActive(false);
         var manager = BuildingManager.Inst;
         var list = manager.GetBuildingListByBuildingType(kind);
-        var store = Engine.Resources.ContentStore.Of(World);
         var anyShown = false;
         for (var i = 0; i < list.Count && i < HarvestButtons; i++)
         {
-            if (TransformHelper.FindChildByName(btnList, "coinBtn_" + Inv.Str(i)) is not { } coinBtn)
+            if (TransformHelper.FindChildByName(btnList, CoinButtonNames[i]) is not { } coinBtn)
                 continue;
-            var icon = HarvestIconFolder + (manager.GetBuildingConfig(list[i].id)?.getField("action") ?? "");
-            if (TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image && HasPicture(icon))
-                image.Sprite = store.LoadSprite(icon);
+            var record = list[i];
+            if (
+                TransformHelper.FindChildByName(coinBtn, "btn")?.GetComponent<Image>() is { } image
+                && (image != shownIcons[i] || record.id != shownIconIds[i])
+            )
+            {
+                var icon = HarvestIconFolder + (manager.GetBuildingConfig(record.id)?.getField("action") ?? "");
+                if (HasPicture(icon))
+                    image.Sprite = Engine.Resources.ContentStore.Of(World).LoadSprite(icon);
+                shownIcons[i] = image;
+                shownIconIds[i] = record.id;
+            }
             var count = manager.GetCoinTime(kind, i);
             coinBtn.SetActive(count >= 1);
-            if (count >= 1 && TransformHelper.FindChildByName(coinBtn, "Text")?.GetComponent<Label>() is { } text)
+            if (
+                count >= 1
+                && TransformHelper.FindChildByName(coinBtn, "Text")?.GetComponent<Label>() is { } text
+                && (text != shownCountLabels[i] || count != shownCounts[i])
+            )
+            {
                 text.Text = "x" + Inv.Str(count);
+                shownCountLabels[i] = text;
+                shownCounts[i] = count;
+            }
             anyShown |= count >= 1;
-            var index = i;
-            var record = list[i];
             if (btnList.GetComponent<Button>() is { } listButton)
             {
-                listButton.OnClick.RemoveAllListeners();
-                listButton.OnClick.AddListener(() =>
+                // A tap on the bubble collects from the last building refreshed.
+                bubbleRecord = record;
+                bubbleIndex = i;
+                if (wiredBubble != listButton)
                 {
-                    if (movingCoin)
-                        return;
-                    showBuldingData = record;
-                    buildingIndex = index;
-                    GetCoinFunc();
-                });
+                    listButton.OnClick.RemoveAllListeners();
+                    listButton.OnClick.AddListener(CollectFromBubble);
+                    wiredBubble = listButton;
+                }
             }
         }
         btnList.SetActive(anyShown);
         FitBubble(btnList);
         for (var i = list.Count; i < HarvestButtons; i++)
-            TransformHelper.FindChildByName(btnList, "coinBtn_" + Inv.Str(i))?.SetActive(false);
+            TransformHelper.FindChildByName(btnList, CoinButtonNames[i])?.SetActive(false);
+    }
+
+    void CollectFromBubble()
+    {
+        if (movingCoin)
+            return;
+        showBuldingData = bubbleRecord;
+        buildingIndex = bubbleIndex;
+        GetCoinFunc();
     }
 
     /// <summary>The bubble wraps the harvest buttons that show, three to a row.</summary>
@@ -137,7 +182,11 @@ public sealed partial class BuildingItem
     {
         if (btnList.GetComponent<GridLayout>() is not { } grid)
             return;
-        var shown = btnList.Children.Count(c => c.ActiveSelf);
+        var shown = 0;
+        var children = btnList.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                shown++;
         var columns = Math.Clamp(shown, 1, grid.Columns);
         var rows = Math.Max(1, (shown + grid.Columns - 1) / grid.Columns);
         btnList.SizeDelta = new Vector2(

@@ -137,7 +137,9 @@ public sealed partial class BuildingItem : Component
         ske.Play(aniName, LoopForever);
     }
 
-    bool HasPicture(string path) => Engine.Resources.ContentStore.Of(World).Resolve(path, [".svg", ".png"]) != null;
+    static readonly string[] PictureExtensions = [".svg", ".png"];
+
+    bool HasPicture(string path) => Engine.Resources.ContentStore.Of(World).Resolve(path, PictureExtensions) != null;
 
     static void EnableAnimator(Node? node, bool enabled)
     {

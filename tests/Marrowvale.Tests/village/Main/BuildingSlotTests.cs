@@ -25,6 +25,10 @@ public sealed class BuildingSlotTests
         Assert.True(game.Shown("BuildingGrid_1/btnList"));
         Assert.True(game.Shown("BuildingGrid_1/coinBtn_0"));
         Assert.Equal("x1", game.Node("BuildingGrid_1/coinBtn_0/Text").GetComponent<Label>()!.Text);
+        // A second harvest waiting: the next refresh shows it.
+        game.Do(() => farms[0].cdTime -= 300);
+        Refresh(game);
+        Assert.Equal("x2", game.Node("BuildingGrid_1/coinBtn_0/Text").GetComponent<Label>()!.Text);
         Assert.False(game.Shown("BuildingGrid_1/coinBtn_1"));
         Assert.False(game.Shown("BuildingGrid_1/coinBtn_2"));
         var farm = game.Node("donghua_daocaoren").GetComponent<Armature>()!;
