@@ -19,6 +19,15 @@ public sealed partial class ContentStore
     readonly World world;
     readonly ConcurrentDictionary<string, string> texts = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
+
+    /// <summary>One lock for each picture being built, so that two threads asking for it build it once.</summary>
+    readonly ConcurrentDictionary<string, object> building = new();
+
+    /// <summary>
+    /// Reading SVG documents goes one at a time: the reader keeps shared state of its own, and is not known to be
+    /// safe on two threads at once. Rasterising, the larger part of the cost, runs outside it.
+    /// </summary>
+    static readonly Lock SvgReader = new();
     readonly Dictionary<string, Func<Node>> templates = [];
 
     public ContentStore(World world) => this.world = world;
@@ -63,38 +72,71 @@ public sealed partial class ContentStore
         }
     }
 
-    /// <summary>A picture: "Images/UI/button_yellow" finds the .svg or the .png of that name.</summary>
-    public Sprite? LoadSprite(string path)
+    /// <summary>
+    /// A picture: "Images/UI/button_yellow" finds the .svg or the .png of that name. Safe from any thread; a picture
+    /// asked for while another thread builds it waits for that one.
+    /// </summary>
+    public Sprite? LoadSprite(string path) => LoadSprite(path, report: true);
+
+    Sprite? LoadSprite(string path, bool report)
     {
         if (sprites.TryGetValue(path, out var sprite))
             return sprite;
-        var file = Resolve(path, PictureExtensions);
-        if (file == null)
-            return Missing<Sprite>(path);
-        try
+        lock (building.GetOrAdd(path, _ => new object()))
         {
-            sprite = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-                ? LoadSvg(file, Path.GetFileNameWithoutExtension(path))
-                : LoadRaster(file, Path.GetFileNameWithoutExtension(path));
-            if (sprite == null)
-                return Missing<Sprite>(path);
-            return sprites.GetOrAdd(path, sprite);
-        }
-        catch (Exception e)
-        {
-            return Failed<Sprite>(path, e);
+            if (sprites.TryGetValue(path, out sprite))
+                return sprite;
+            var file = Resolve(path, PictureExtensions);
+            if (file == null)
+                return report ? Missing<Sprite>(path) : null;
+            try
+            {
+                sprite = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+                    ? LoadSvg(file, Path.GetFileNameWithoutExtension(path))
+                    : LoadRaster(file, Path.GetFileNameWithoutExtension(path));
+                if (sprite == null)
+                    return report ? Missing<Sprite>(path) : null;
+                return sprites.GetOrAdd(path, sprite);
+            }
+            catch (Exception e)
+            {
+                return report ? Failed<Sprite>(path, e) : null;
+            }
         }
     }
 
-    /// <summary>Loads and rasterises pictures on a worker thread at the given density, so that first use is quick.</summary>
-    public Task WarmUp(IEnumerable<string> paths, float pixelsPerUnit)
+    /// <summary>
+    /// Reads and rasterises pictures on a worker thread at the given density, so that their first use finds them
+    /// ready. What fails here is left for the game's own request, which then reports it.
+    /// </summary>
+    public Task WarmUp(IEnumerable<string> paths, float pixelsPerUnit, CancellationToken cancel = default)
     {
         var list = paths.ToArray();
-        return Task.Run(() =>
-        {
-            foreach (var p in list)
-                LoadSprite(p)?.GetImage(pixelsPerUnit, out _);
-        });
+        return Task.Run(
+            () =>
+            {
+                foreach (var p in list)
+                {
+                    if (cancel.IsCancellationRequested)
+                        return;
+                    LoadSprite(p, report: false)?.GetImage(pixelsPerUnit, out _);
+                }
+            },
+            CancellationToken.None
+        );
+    }
+
+    /// <summary>Every picture below <paramref name="folder"/> as a resource path, in file-name order.</summary>
+    public IEnumerable<string> PicturesBelow(string folder)
+    {
+        var root = Path.Combine(world.ContentRoot, folder);
+        if (!Directory.Exists(root))
+            return [];
+        return Directory
+            .EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Where(f => PictureExtensions.Contains(Path.GetExtension(f).ToLowerInvariant()) && Path.HasExtension(f))
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(world.ContentRoot, f), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
     }
 
     static Sprite? LoadRaster(string file, string name)
@@ -107,7 +149,8 @@ public sealed partial class ContentStore
     {
         var xml = File.ReadAllText(file);
         var svg = new SKSvg();
-        svg.FromSvg(xml);
+        lock (SvgReader)
+            svg.FromSvg(xml);
         if (svg.Picture is not { } picture)
             return null;
         var sprite = Sprite.FromPicture(name, picture, svg);

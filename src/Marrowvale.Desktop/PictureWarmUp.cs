@@ -1,0 +1,36 @@
+using Marrowvale.Engine;
+using Marrowvale.Engine.Drawing;
+using Marrowvale.Engine.Resources;
+
+namespace Marrowvale.Desktop;
+
+/// <summary>
+/// Reads and rasterises every picture of the game on a worker thread once the window is open, at the density the
+/// window draws at, so that the first opening of a screen finds its pictures ready instead of building them.
+/// </summary>
+public sealed class PictureWarmUp : IDisposable
+{
+    readonly CancellationTokenSource cancel = new();
+
+    PictureWarmUp(World world, int pixelWidth, int pixelHeight)
+    {
+        var store = ContentStore.Of(world);
+        float density = new Letterbox(world.CanvasSize, pixelWidth, pixelHeight).Scale;
+        Done = store.WarmUp(store.PicturesBelow("Images"), density, cancel.Token);
+    }
+
+    /// <summary>Ends when every picture has been built, or the warm-up was stopped.</summary>
+    public Task Done { get; }
+
+    /// <summary>Starts on a window of the given pixel size.</summary>
+    public static PictureWarmUp Start(World world, int pixelWidth, int pixelHeight) =>
+        new(world, pixelWidth, pixelHeight);
+
+    /// <summary>Stops after the picture in hand and waits for it, so that nothing is built into a closing world.</summary>
+    public void Dispose()
+    {
+        cancel.Cancel();
+        Done.Wait();
+        cancel.Dispose();
+    }
+}
