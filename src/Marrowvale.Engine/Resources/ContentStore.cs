@@ -25,7 +25,7 @@ public sealed partial class ContentStore
 
     /// <summary>
     /// Reading SVG documents goes one at a time: the reader keeps shared state of its own, and is not known to be
-    /// safe on two threads at once. Rasterising, the larger part of the cost, runs outside it.
+    /// safe on two threads at once. Rasterising runs outside it.
     /// </summary>
     static readonly Lock SvgReader = new();
     readonly Dictionary<string, Func<Node>> templates = [];
@@ -119,7 +119,14 @@ public sealed partial class ContentStore
                 {
                     if (cancel.IsCancellationRequested)
                         return;
-                    LoadSprite(p, report: false)?.GetImage(pixelsPerUnit, out _);
+                    try
+                    {
+                        LoadSprite(p, report: false)?.GetImage(pixelsPerUnit, out _);
+                    }
+                    catch (Exception)
+                    {
+                        // Left unbuilt: the game's own request builds it again and reports what goes wrong.
+                    }
                 }
             },
             CancellationToken.None
