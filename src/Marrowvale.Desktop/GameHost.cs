@@ -14,7 +14,7 @@ sealed class GameHost : IDisposable
     readonly SaveFile save;
     readonly SettingsStore settings;
     readonly AnalyticsLog analytics;
-    PictureWarmUp? warmUp;
+    ContentWarmUp? warmUp;
 
     GameHost(DataFolder folder, SaveFile save)
     {
@@ -73,9 +73,9 @@ sealed class GameHost : IDisposable
         return image;
     }
 
-    /// <summary>Starts building the game's pictures ahead while the title shows.</summary>
+    /// <summary>Starts building the game's pictures and sounds ahead while the title shows.</summary>
     public void WindowOpened(int pixelWidth, int pixelHeight) =>
-        warmUp ??= PictureWarmUp.Start(World, pixelWidth, pixelHeight);
+        warmUp ??= ContentWarmUp.Start(World, pixelWidth, pixelHeight);
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Marrowvale.Engine.Audio;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -20,7 +21,9 @@ public sealed partial class ContentStore
     readonly ConcurrentDictionary<string, string> texts = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
 
-    /// <summary>One lock for each picture being built, so that two threads asking for it build it once.</summary>
+    readonly ConcurrentDictionary<string, AudioClip> clips = new();
+
+    /// <summary>One lock for each picture or sound being built, so that two threads asking for it build it once.</summary>
     readonly ConcurrentDictionary<string, object> building = new();
 
     /// <summary>
@@ -133,15 +136,63 @@ public sealed partial class ContentStore
         );
     }
 
+    /// <summary>
+    /// A sound: "Sound/hit" finds Sound/hit.ogg, decoded or opened once for the run by whichever thread asks first.
+    /// Null when there is no such file; nothing is logged, the caller says what went wrong.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is not Ogg Vorbis or is damaged.</exception>
+    public AudioClip? LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var clip))
+            return clip;
+        lock (building.GetOrAdd(path, _ => new object()))
+        {
+            if (clips.TryGetValue(path, out clip))
+                return clip;
+            var file = Resolve(path, [".ogg"]);
+            return file == null ? null : clips.GetOrAdd(path, AudioClip.Load(file));
+        }
+    }
+
+    /// <summary>Loads sounds on a worker thread, so that their first use finds them ready.</summary>
+    public Task WarmUpSounds(IEnumerable<string> paths, CancellationToken cancel = default)
+    {
+        var list = paths.ToArray();
+        return Task.Run(
+            () =>
+            {
+                foreach (var p in list)
+                {
+                    if (cancel.IsCancellationRequested)
+                        return;
+                    try
+                    {
+                        LoadClip(p);
+                    }
+                    catch (Exception)
+                    {
+                        // Left for the game's own request, which reports it.
+                    }
+                }
+            },
+            CancellationToken.None
+        );
+    }
+
     /// <summary>Every picture below <paramref name="folder"/> as a resource path, in file-name order.</summary>
-    public IEnumerable<string> PicturesBelow(string folder)
+    public IEnumerable<string> PicturesBelow(string folder) => FilesBelow(folder, PictureExtensions);
+
+    /// <summary>Every sound below <paramref name="folder"/> as a resource path, in file-name order.</summary>
+    public IEnumerable<string> SoundsBelow(string folder) => FilesBelow(folder, [".ogg"]);
+
+    IEnumerable<string> FilesBelow(string folder, string[] extensions)
     {
         var root = Path.Combine(world.ContentRoot, folder);
         if (!Directory.Exists(root))
             return [];
         return Directory
             .EnumerateFiles(root, "*", SearchOption.AllDirectories)
-            .Where(f => PictureExtensions.Contains(Path.GetExtension(f).ToLowerInvariant()) && Path.HasExtension(f))
+            .Where(f => Path.HasExtension(f) && extensions.Contains(Path.GetExtension(f).ToLowerInvariant()))
             .Select(f => Path.ChangeExtension(Path.GetRelativePath(world.ContentRoot, f), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
     }

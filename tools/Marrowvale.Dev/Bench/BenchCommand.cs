@@ -69,7 +69,7 @@ public static class BenchCommand
         var log = new FrameLog();
         var script = new BenchScript(game, options.Settings);
         using var loop = new BenchLoop(game, floor.image, floor.source, log, script.Play);
-        PictureWarmUp? warmUp = null;
+        ContentWarmUp? warmUp = null;
         int code = WindowHost.Run(
             loop,
             "Marrowvale bench",
@@ -81,7 +81,7 @@ public static class BenchCommand
                 Paced = false,
                 Opened = (w, h) =>
                 {
-                    warmUp = PictureWarmUp.Start(game.World, w, h);
+                    warmUp = ContentWarmUp.Start(game.World, w, h);
                     script.PicturesReady = warmUp.Done;
                 },
             }

@@ -88,7 +88,7 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
 
     BenchLoop loop = null!;
 
-    /// <summary>The pictures the window builds ahead, as the game's own window does while the title shows.</summary>
+    /// <summary>The pictures and sounds the window prepares ahead, as the game's own window does while the title shows.</summary>
     public Task PicturesReady { get; set; } = Task.CompletedTask;
 
     /// <summary>How long the title waited for the pictures after its first half second, and over how many frames.</summary>
@@ -125,7 +125,7 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
             yield return t;
         foreach (var t in Frames(null, 30))
             yield return t;
-        // A player reads the title for a moment; the bench waits there until the pictures are built.
+        // A player reads the title for a moment; the bench waits there until the pictures and sounds are ready.
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!PicturesReady.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(60))
         {

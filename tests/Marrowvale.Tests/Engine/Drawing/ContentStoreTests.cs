@@ -132,4 +132,25 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Null(Store.LoadSprite("Images/UI/broken"));
         Assert.Single(log);
     }
+
+    [Fact]
+    public async Task SoundsAreLoadedOnceAndADamagedOneIsNotKept()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Sound"));
+        var shipped = Path.Combine(Marrowvale.Tests.Content.Shipped.Content, "Sound");
+        var tone = Directory.EnumerateFiles(shipped, "*.ogg").Order(StringComparer.Ordinal).First();
+        File.Copy(tone, Path.Combine(root, "Sound/tone.ogg"));
+        File.WriteAllText(Path.Combine(root, "Sound/damaged.ogg"), "not a sound");
+        Assert.Equal(["Sound/damaged", "Sound/tone"], Store.SoundsBelow("Sound"));
+
+        var warm = Store.WarmUpSounds(Store.SoundsBelow("Sound"));
+        var clip = Store.LoadClip("Sound/tone");
+        await warm;
+        Assert.NotNull(clip);
+        Assert.Same(clip, Store.LoadClip("Sound/tone"));
+        Assert.Null(Store.LoadClip("Sound/nothing"));
+        for (int i = 0; i < 2; i++)
+            Assert.Throws<InvalidDataException>(() => Store.LoadClip("Sound/damaged"));
+        Assert.Empty(log);
+    }
 }
