@@ -14,6 +14,7 @@ sealed class GameHost : IDisposable
     readonly SaveFile save;
     readonly SettingsStore settings;
     readonly AnalyticsLog analytics;
+    ContentWarmUp? warmUp;
 
     GameHost(DataFolder folder, SaveFile save)
     {
@@ -72,8 +73,13 @@ sealed class GameHost : IDisposable
         return image;
     }
 
+    /// <summary>Starts building the game's pictures and sounds ahead while the title shows.</summary>
+    public void WindowOpened(int pixelWidth, int pixelHeight) =>
+        warmUp ??= ContentWarmUp.Start(World, pixelWidth, pixelHeight);
+
     public void Dispose()
     {
+        warmUp?.Dispose();
         Loop.Dispose();
         World.Dispose();
         analytics.Dispose();

@@ -17,7 +17,7 @@ try
     using var host = GameHost.Open();
     if (host == null)
         return ExitSaveInUse;
-    return WindowHost.Run(host.Loop, "Marrowvale", host.Icon());
+    return WindowHost.Run(host.Loop, "Marrowvale", host.Icon(), new WindowOptions { Opened = host.WindowOpened });
 }
 catch (Exception e)
 {

@@ -63,6 +63,13 @@ public sealed unsafe partial class WindowHost
             $"Marrowvale: drawing with {presenter.Name}{(glFailure.Length > 0 ? $" (no OpenGL: {glFailure})" : "")}"
         );
         reason = "";
+        if (options.Opened is { } opened)
+        {
+            int pw,
+                ph;
+            SDL_GetWindowSizeInPixels(window, &pw, &ph);
+            opened(pw, ph);
+        }
         return new WindowHost(loop, stop, window, presenter, options.Paced);
     }
 

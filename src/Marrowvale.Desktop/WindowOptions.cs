@@ -14,4 +14,7 @@ public sealed record WindowOptions
     /// for measuring what a frame costs.
     /// </summary>
     public bool Paced { get; init; } = true;
+
+    /// <summary>Called once the window can draw, with its surface's pixel size, before the first frame.</summary>
+    public Action<int, int>? Opened { get; init; }
 }

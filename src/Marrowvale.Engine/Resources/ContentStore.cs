@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Marrowvale.Engine.Audio;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -19,6 +20,17 @@ public sealed partial class ContentStore
     readonly World world;
     readonly ConcurrentDictionary<string, string> texts = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
+
+    readonly ConcurrentDictionary<string, AudioClip> clips = new();
+
+    /// <summary>One lock for each picture or sound being built, so that two threads asking for it build it once.</summary>
+    readonly ConcurrentDictionary<string, object> building = new();
+
+    /// <summary>
+    /// Reading SVG documents goes one at a time: the reader keeps shared state of its own, and is not known to be
+    /// safe on two threads at once. Rasterising runs outside it.
+    /// </summary>
+    static readonly Lock SvgReader = new();
     readonly Dictionary<string, Func<Node>> templates = [];
 
     public ContentStore(World world) => this.world = world;
@@ -63,38 +75,126 @@ public sealed partial class ContentStore
         }
     }
 
-    /// <summary>A picture: "Images/UI/button_yellow" finds the .svg or the .png of that name.</summary>
-    public Sprite? LoadSprite(string path)
+    /// <summary>
+    /// A picture: "Images/UI/button_yellow" finds the .svg or the .png of that name. Safe from any thread; a picture
+    /// asked for while another thread builds it waits for that one.
+    /// </summary>
+    public Sprite? LoadSprite(string path) => LoadSprite(path, report: true);
+
+    Sprite? LoadSprite(string path, bool report)
     {
         if (sprites.TryGetValue(path, out var sprite))
             return sprite;
-        var file = Resolve(path, PictureExtensions);
-        if (file == null)
-            return Missing<Sprite>(path);
-        try
+        lock (building.GetOrAdd(path, _ => new object()))
         {
-            sprite = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-                ? LoadSvg(file, Path.GetFileNameWithoutExtension(path))
-                : LoadRaster(file, Path.GetFileNameWithoutExtension(path));
-            if (sprite == null)
-                return Missing<Sprite>(path);
-            return sprites.GetOrAdd(path, sprite);
-        }
-        catch (Exception e)
-        {
-            return Failed<Sprite>(path, e);
+            if (sprites.TryGetValue(path, out sprite))
+                return sprite;
+            var file = Resolve(path, PictureExtensions);
+            if (file == null)
+                return report ? Missing<Sprite>(path) : null;
+            try
+            {
+                sprite = file.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+                    ? LoadSvg(file, Path.GetFileNameWithoutExtension(path))
+                    : LoadRaster(file, Path.GetFileNameWithoutExtension(path));
+                if (sprite == null)
+                    return report ? Missing<Sprite>(path) : null;
+                return sprites.GetOrAdd(path, sprite);
+            }
+            catch (Exception e)
+            {
+                return report ? Failed<Sprite>(path, e) : null;
+            }
         }
     }
 
-    /// <summary>Loads and rasterises pictures on a worker thread at the given density, so that first use is quick.</summary>
-    public Task WarmUp(IEnumerable<string> paths, float pixelsPerUnit)
+    /// <summary>
+    /// Reads and rasterises pictures on a worker thread at the given density, so that their first use finds them
+    /// ready. What fails here is left for the game's own request, which then reports it.
+    /// </summary>
+    public Task WarmUp(IEnumerable<string> paths, float pixelsPerUnit, CancellationToken cancel = default)
     {
         var list = paths.ToArray();
-        return Task.Run(() =>
+        return Task.Run(
+            () =>
+            {
+                foreach (var p in list)
+                {
+                    if (cancel.IsCancellationRequested)
+                        return;
+                    try
+                    {
+                        LoadSprite(p, report: false)?.GetImage(pixelsPerUnit, out _);
+                    }
+                    catch (Exception)
+                    {
+                        // Left unbuilt: the game's own request builds it again and reports what goes wrong.
+                    }
+                }
+            },
+            CancellationToken.None
+        );
+    }
+
+    /// <summary>
+    /// A sound: "Sound/hit" finds Sound/hit.ogg, decoded or opened once for the run by whichever thread asks first.
+    /// Null when there is no such file; nothing is logged, the caller says what went wrong.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is not Ogg Vorbis or is damaged.</exception>
+    public AudioClip? LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var clip))
+            return clip;
+        lock (building.GetOrAdd(path, _ => new object()))
         {
-            foreach (var p in list)
-                LoadSprite(p)?.GetImage(pixelsPerUnit, out _);
-        });
+            if (clips.TryGetValue(path, out clip))
+                return clip;
+            var file = Resolve(path, [".ogg"]);
+            return file == null ? null : clips.GetOrAdd(path, AudioClip.Load(file));
+        }
+    }
+
+    /// <summary>Loads sounds on a worker thread, so that their first use finds them ready.</summary>
+    public Task WarmUpSounds(IEnumerable<string> paths, CancellationToken cancel = default)
+    {
+        var list = paths.ToArray();
+        return Task.Run(
+            () =>
+            {
+                foreach (var p in list)
+                {
+                    if (cancel.IsCancellationRequested)
+                        return;
+                    try
+                    {
+                        LoadClip(p);
+                    }
+                    catch (Exception)
+                    {
+                        // Left for the game's own request, which reports it.
+                    }
+                }
+            },
+            CancellationToken.None
+        );
+    }
+
+    /// <summary>Every picture below <paramref name="folder"/> as a resource path, in file-name order.</summary>
+    public IEnumerable<string> PicturesBelow(string folder) => FilesBelow(folder, PictureExtensions);
+
+    /// <summary>Every sound below <paramref name="folder"/> as a resource path, in file-name order.</summary>
+    public IEnumerable<string> SoundsBelow(string folder) => FilesBelow(folder, [".ogg"]);
+
+    IEnumerable<string> FilesBelow(string folder, string[] extensions)
+    {
+        var root = Path.Combine(world.ContentRoot, folder);
+        if (!Directory.Exists(root))
+            return [];
+        return Directory
+            .EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Where(f => Path.HasExtension(f) && extensions.Contains(Path.GetExtension(f).ToLowerInvariant()))
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(world.ContentRoot, f), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
     }
 
     static Sprite? LoadRaster(string file, string name)
@@ -107,7 +207,8 @@ public sealed partial class ContentStore
     {
         var xml = File.ReadAllText(file);
         var svg = new SKSvg();
-        svg.FromSvg(xml);
+        lock (SvgReader)
+            svg.FromSvg(xml);
         if (svg.Picture is not { } picture)
             return null;
         var sprite = Sprite.FromPicture(name, picture, svg);

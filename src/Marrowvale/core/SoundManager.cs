@@ -1,6 +1,7 @@
 using System.Collections;
 using Marrowvale.Engine;
 using Marrowvale.Engine.Audio;
+using Marrowvale.Engine.Resources;
 
 namespace Marrowvale;
 
@@ -58,15 +59,15 @@ public sealed partial class SoundManager : SingletonMono<SoundManager>
     {
         if (dic.TryGetValue(path, out var cached))
             return cached;
-        var file = Path.Combine(World.ContentRoot, path + ".ogg");
-        if (!File.Exists(file))
-        {
-            ShowLog.Log("---Resources load Failue : " + path);
-            return null;
-        }
         try
         {
-            var clip = AudioClip.Load(file);
+            // The store may have the clip ready: the desktop window loads every sound ahead.
+            var clip = ContentStore.Of(World).LoadClip(path);
+            if (clip == null)
+            {
+                ShowLog.Log("---Resources load Failue : " + path);
+                return null;
+            }
             dic[path] = clip;
             return clip;
         }

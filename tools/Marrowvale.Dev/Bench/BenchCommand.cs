@@ -69,6 +69,7 @@ public static class BenchCommand
         var log = new FrameLog();
         var script = new BenchScript(game, options.Settings);
         using var loop = new BenchLoop(game, floor.image, floor.source, log, script.Play);
+        ContentWarmUp? warmUp = null;
         int code = WindowHost.Run(
             loop,
             "Marrowvale bench",
@@ -78,8 +79,14 @@ public static class BenchCommand
                 ForceCpu = options.Cpu,
                 Size = (Width, Height),
                 Paced = false,
+                Opened = (w, h) =>
+                {
+                    warmUp = ContentWarmUp.Start(game.World, w, h);
+                    script.PicturesReady = warmUp.Done;
+                },
             }
         );
+        warmUp?.Dispose();
         if (code != 0)
             return code;
         if (loop.Failure != null)

@@ -60,6 +60,8 @@ static class BenchFigures
             );
             yield return ("heap_growth_second_pass", Num(Growth(script.AtSecondPass.Heap, script.AtLastArea.Heap)));
         }
+        yield return ("title_wait_ms", Ms(script.TitleWait.TotalSeconds));
+        yield return ("title_wait_frames", script.TitleFrames.ToString(CultureInfo.InvariantCulture));
         yield return ("bag_rows", script.BagRowsShown.ToString(CultureInfo.InvariantCulture));
         // Every opening, first and again, and the longest frame of the first: where an opening's time goes.
         foreach (var name in script.Openings)

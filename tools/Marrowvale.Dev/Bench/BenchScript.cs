@@ -88,6 +88,13 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
 
     BenchLoop loop = null!;
 
+    /// <summary>The pictures and sounds the window prepares ahead, as the game's own window does while the title shows.</summary>
+    public Task PicturesReady { get; set; } = Task.CompletedTask;
+
+    /// <summary>How long the title waited for the pictures after its first half second, and over how many frames.</summary>
+    public TimeSpan TitleWait { get; private set; }
+    public int TitleFrames { get; private set; }
+
     /// <summary>Writes the starting save: the full village on a level-30 hero, then the game restarts on it.</summary>
     public static void Prepare(TestGame game)
     {
@@ -118,6 +125,15 @@ sealed class BenchScript(TestGame game, BenchSettings settings)
             yield return t;
         foreach (var t in Frames(null, 30))
             yield return t;
+        // A player reads the title for a moment; the bench waits there until the pictures and sounds are ready.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!PicturesReady.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            game.Step();
+            TitleFrames++;
+            yield return null;
+        }
+        TitleWait = waited.Elapsed;
         foreach (var t in Open(Village, GlobalManager.onToMainScene, VillageShown, again: false))
             yield return t;
         foreach (var t in Frames(null, settings.SettleFrames))

@@ -103,4 +103,54 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Same(c, img);
         Assert.Equal(srcC.Width / 2, partSrc.Width, 1);
     }
+
+    [Fact]
+    public async Task PicturesWarmedOnAWorkerAreTheOnesTheGameGetsAndFailuresAreLeftForItToReport()
+    {
+        for (int i = 0; i < 40; i++)
+            File.WriteAllText(
+                Path.Combine(root, $"Images/UI/tile{i:00}.svg"),
+                $"<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><circle cx='32' cy='32' r='{i % 30 + 2}'"
+                    + " fill='#3a7'/></svg>"
+            );
+        File.WriteAllText(Path.Combine(root, "Images/UI/broken.svg"), "<svg");
+        var paths = Store.PicturesBelow("Images").ToList();
+        Assert.Equal(43, paths.Count);
+        Assert.Equal(["Images/UI/broken", "Images/UI/button_yellow", "Images/UI/dot"], paths.Take(3));
+
+        // The game asks for the same pictures, last first, while the worker builds them first to last.
+        var warm = Store.WarmUp(paths, 1f);
+        var asked = Enumerable.Reverse(paths).Where(p => p != "Images/UI/broken").Select(Store.LoadSprite).ToList();
+        await warm;
+        Assert.Empty(log);
+        foreach (var (path, sprite) in Enumerable.Reverse(paths).Where(p => p != "Images/UI/broken").Zip(asked))
+        {
+            Assert.Same(sprite, Store.LoadSprite(path));
+            Assert.Same(sprite!.GetImage(1f, out _), Store.LoadSprite(path)!.GetImage(1f, out _));
+        }
+
+        Assert.Null(Store.LoadSprite("Images/UI/broken"));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public async Task SoundsAreLoadedOnceAndADamagedOneIsNotKept()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Sound"));
+        var shipped = Path.Combine(Marrowvale.Tests.Content.Shipped.Content, "Sound");
+        var tone = Directory.EnumerateFiles(shipped, "*.ogg").Order(StringComparer.Ordinal).First();
+        File.Copy(tone, Path.Combine(root, "Sound/tone.ogg"));
+        File.WriteAllText(Path.Combine(root, "Sound/damaged.ogg"), "not a sound");
+        Assert.Equal(["Sound/damaged", "Sound/tone"], Store.SoundsBelow("Sound"));
+
+        var warm = Store.WarmUpSounds(Store.SoundsBelow("Sound"));
+        var clip = Store.LoadClip("Sound/tone");
+        await warm;
+        Assert.NotNull(clip);
+        Assert.Same(clip, Store.LoadClip("Sound/tone"));
+        Assert.Null(Store.LoadClip("Sound/nothing"));
+        for (int i = 0; i < 2; i++)
+            Assert.Throws<InvalidDataException>(() => Store.LoadClip("Sound/damaged"));
+        Assert.Empty(log);
+    }
 }
