@@ -8,13 +8,10 @@ namespace Marrowvale;
 /// <summary>Sounds and music by key, through "sound_config", with the two saved switches.</summary>
 public sealed partial class SoundManager : SingletonMono<SoundManager>
 {
-    Dictionary<string, AudioClip> dic = [];
     string? soundEnableString;
     string? musicEnableString;
     AudioSource? bgMusicSound;
     AudioSource? effectSound;
-
-    public override void Init() => dic = [];
 
     public AudioSource? MusicSource => bgMusicSound;
 
@@ -54,21 +51,17 @@ public sealed partial class SoundManager : SingletonMono<SoundManager>
         PlayAudioClip(LoadClip(str), isBgMusic);
     }
 
-    /// <summary>The clip at a resource path such as "Sound/hit", or none when there is no such file.</summary>
+    /// <summary>
+    /// The clip at a resource path such as "Sound/hit", or none when there is no such file. The content store keeps
+    /// each clip for the run (the desktop window loads every sound ahead), so nothing is kept here.
+    /// </summary>
     public AudioClip? LoadClip(string path)
     {
-        if (dic.TryGetValue(path, out var cached))
-            return cached;
         try
         {
-            // The store may have the clip ready: the desktop window loads every sound ahead.
             var clip = ContentStore.Of(World).LoadClip(path);
             if (clip == null)
-            {
                 ShowLog.Log("---Resources load Failue : " + path);
-                return null;
-            }
-            dic[path] = clip;
             return clip;
         }
         catch (InvalidDataException e)
