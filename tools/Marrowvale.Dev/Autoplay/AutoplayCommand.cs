@@ -49,10 +49,10 @@ public static class AutoplayCommand
                 case "--from" when Village(value) is { } n:
                     from = n;
                     break;
-                case "--seed" when Count(value) is { } n:
+                case "--seed" when Arguments.Count(value) is { } n:
                     seed = n;
                     break;
-                case "--to-level" when Count(value) is { } n && n is >= 2 and <= LastLevel:
+                case "--to-level" when Arguments.Count(value) is { } n && n is >= 2 and <= LastLevel:
                     toLevel = n;
                     break;
                 default:
@@ -78,7 +78,7 @@ public static class AutoplayCommand
     static int? Village(string? text) =>
         text != null
         && text.StartsWith("village", StringComparison.Ordinal)
-        && Count(text[7..]) is { } n
+        && Arguments.Count(text[7..]) is { } n
         && n is >= 2 and < LastLevel
             ? n
             : null;
@@ -90,9 +90,6 @@ public static class AutoplayCommand
             foreach (var p in game.LabelProblems().Where(p => p.Fault == LabelFault.ChineseInEnglish))
                 throw new StuckException(p.ToString());
     }
-
-    static int? Count(string? text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
 
     static int Play(int seed, int toLevel, bool english, bool tripLines, string? shot, int? from)
     {

@@ -34,16 +34,16 @@ public static class MonkeyCommand
                 case "--trace":
                     trace = true;
                     continue;
-                case "--seeds" when Count(value) is { } n:
+                case "--seeds" when Arguments.Count(value) is { } n:
                     seeds = n;
                     break;
-                case "--taps" when Count(value) is { } n:
+                case "--taps" when Arguments.Count(value) is { } n:
                     taps = n;
                     break;
-                case "--first" when Count(value, 0) is { } n:
+                case "--first" when Arguments.Count(value, 0) is { } n:
                     first = n;
                     break;
-                case "--jobs" when Count(value) is { } n:
+                case "--jobs" when Arguments.Count(value) is { } n:
                     jobs = n;
                     break;
                 case "--shots" when value != null:
@@ -66,9 +66,6 @@ public static class MonkeyCommand
         }
         return Play(Enumerable.Range(first, seeds).ToArray(), taps, from, jobs, shots, trace);
     }
-
-    static int? Count(string? text, int least = 1) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= least ? n : null;
 
     static int Play(int[] seeds, int taps, GameStart? from, int jobs, string? shots, bool trace)
     {
